@@ -1,0 +1,176 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Rendering;
+using LoveStream.Engine.Timing;
+
+namespace LoveStream.Engine.Assets;
+
+/// <summary>
+/// Loads sprites and other assets by address ("Assets/Backgrounds/..."), off the main thread, and
+/// completes on the frame loop. Addresses map to files under the content folder: "Assets/X/Y.png"
+/// is content/art/X/Y.svg (or .png/.jpg); other kinds register their own resolver and reader.
+/// An address that resolves to no file logs an error and its load never completes.
+/// </summary>
+public sealed class AssetLoader
+{
+    private readonly ConcurrentDictionary<string, Task<Sprite>> sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<object>> others = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, (Func<string, string?> Resolve, Func<string, object> Read)> kinds = [];
+    private readonly FrameSynchronizationContext dispatcher;
+    private int pending;
+
+    /// <summary>Creates a loader over a content folder, completing loads through the dispatcher.</summary>
+    public AssetLoader(string contentRoot, FrameSynchronizationContext dispatcher)
+    {
+        ContentRoot = contentRoot;
+        this.dispatcher = dispatcher;
+    }
+
+    /// <summary>The content folder (holding art/, puppets/, fonts/ ...).</summary>
+    public string ContentRoot { get; }
+
+    /// <summary>Pixels per design unit at which vector art is rasterised.</summary>
+    public float RasterScale { get; set; } = 1f;
+
+    /// <summary>Loads on the calling thread (still completing on the next frame); deterministic tests use it.</summary>
+    public bool Synchronous { get; set; }
+
+    /// <summary>Loads started and not yet delivered.</summary>
+    public int PendingCount => Volatile.Read(ref pending);
+
+    /// <summary>The content file an art address maps to, or null.</summary>
+    public string? ResolveArt(string address)
+    {
+        var relative = address.StartsWith("Assets/", StringComparison.Ordinal) ? address["Assets/".Length..] : address;
+        if (relative.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(relative))
+        {
+            return null;
+        }
+
+        var basePath = Path.Combine(ContentRoot, "art", relative);
+        var stem = Path.ChangeExtension(basePath, null);
+        foreach (var candidate in new[] { basePath, stem + ".svg", stem + ".png", stem + ".jpg" })
+        {
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Registers how to find and read assets of type T (puppets, scripts).</summary>
+    public void RegisterKind<T>(Func<string, string?> resolve, Func<string, T> read)
+        where T : class => kinds[typeof(T)] = (resolve, path => read(path));
+
+    /// <summary>Loads a sprite; the task completes on the frame loop, or never if the address does not resolve.</summary>
+    public Task<Sprite> LoadSpriteAsync(string address)
+    {
+        var scale = Quantise(RasterScale);
+        return sprites.GetOrAdd(address + "@" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture), _ =>
+        {
+            var path = ResolveArt(address);
+            if (path == null)
+            {
+                Log.Error("asset not found: " + address);
+                return new TaskCompletionSource<Sprite>().Task;
+            }
+
+            return Deliver(() => Rasteriser.LoadSprite(path, address, scale));
+        });
+    }
+
+    /// <summary>Loads a sprite and hands it to <paramref name="onLoaded"/> on the frame loop.</summary>
+    public void LoadSprite(string address, Action<Sprite> onLoaded) => Then(LoadSpriteAsync(address), onLoaded);
+
+    /// <summary>Loads an asset of a registered kind; completes on the frame loop, or never if it does not resolve.</summary>
+    public Task<T> LoadAsync<T>(string address)
+        where T : class
+    {
+        if (!kinds.TryGetValue(typeof(T), out var kind))
+        {
+            throw new InvalidOperationException("no asset kind registered for " + typeof(T).Name);
+        }
+
+        var task = others.GetOrAdd(typeof(T).Name + ":" + address, _ =>
+        {
+            var path = kind.Resolve(address);
+            if (path == null || !File.Exists(path))
+            {
+                Log.Error("asset not found: " + address);
+                return new TaskCompletionSource<object>().Task;
+            }
+
+            return Deliver(() => kind.Read(path));
+        });
+        return task.ContinueWith(t => (T)t.Result, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>Loads an asset of a registered kind and hands it over on the frame loop.</summary>
+    public void Load<T>(string address, Action<T> onLoaded)
+        where T : class => Then(LoadAsync<T>(address), onLoaded);
+
+    private static float Quantise(float scale) => MathF.Max(0.5f, MathF.Round(scale * 4f) / 4f);
+
+    private void Then<T>(Task<T> task, Action<T> onLoaded)
+    {
+        task.ContinueWith(
+            t =>
+            {
+                if (t.IsCompletedSuccessfully)
+                {
+                    dispatcher.Post(_ => onLoaded(t.Result), null);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    private Task<T> Deliver<T>(Func<T> read)
+    {
+        Interlocked.Increment(ref pending);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Work()
+        {
+            try
+            {
+                var value = read();
+                dispatcher.Post(_ =>
+                {
+                    Interlocked.Decrement(ref pending);
+                    done.TrySetResult(value);
+                }, null);
+            }
+            catch (Exception ex)
+            {
+                Log.Error("asset failed to load:", ex);
+                dispatcher.Post(_ => Interlocked.Decrement(ref pending), null);
+            }
+        }
+
+        if (Synchronous)
+        {
+            Work();
+        }
+        else
+        {
+            Task.Run(Work);
+        }
+
+        return done.Task;
+    }
+
+    /// <summary>A sprite of one solid colour, for widgets that need a plain fill.</summary>
+    public static Sprite SolidSprite(Color4 color, Vector2 size)
+    {
+        var t = new Texture(1, 1);
+        t.Pixels[0] = (byte)(color.R * color.A * 255);
+        t.Pixels[1] = (byte)(color.G * color.A * 255);
+        t.Pixels[2] = (byte)(color.B * color.A * 255);
+        t.Pixels[3] = (byte)(color.A * 255);
+        return Sprite.FromTexture(t, size, "solid");
+    }
+}

@@ -1,0 +1,236 @@
+using System.Globalization;
+using System.Numerics;
+using LoveStream.Engine.Input;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Engine.Automation;
+
+/// <summary>
+/// Plays an automation script against a world, one frame at a time: the loop calls
+/// <see cref="BeforeFrame"/> before every frame step, headless or in a window alike. A failing line
+/// stops the script with its line number.
+/// </summary>
+public sealed class AutomationRunner
+{
+    private readonly IReadOnlyList<ScriptCommand> commands;
+    private readonly World world;
+    private readonly Action<string> screenshot;
+    private readonly Queue<Action> followUps = new();
+    private int next;
+    private double waitUntil = double.NegativeInfinity;
+    private (ScriptCommand Command, double Deadline)? pollVisible;
+
+    /// <summary>Creates a runner; <paramref name="screenshot"/> writes the current frame to a file.</summary>
+    public AutomationRunner(IReadOnlyList<ScriptCommand> commands, World world, Action<string> screenshot)
+    {
+        this.commands = commands;
+        this.world = world;
+        this.screenshot = screenshot;
+    }
+
+    /// <summary>True once the script ended, quit or failed.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>0 when the script ran to its end or quit, 1 when a line failed.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Why the script failed ("line 3: ..."), or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Runs the commands due before the next frame, stopping at the first that needs frames to pass.</summary>
+    public void BeforeFrame()
+    {
+        if (Finished)
+        {
+            return;
+        }
+
+        if (followUps.Count > 0)
+        {
+            followUps.Dequeue()();
+            return;
+        }
+
+        if (world.Clock.Time < waitUntil)
+        {
+            return;
+        }
+
+        if (pollVisible is { } poll)
+        {
+            var node = world.FindNode(poll.Command.Args[0]);
+            if (node == null || !node.ActiveInHierarchy)
+            {
+                if (world.Clock.Time > poll.Deadline)
+                {
+                    Fail(poll.Command, "timed out waiting for " + poll.Command.Args[0] + " to be visible");
+                }
+
+                return;
+            }
+
+            pollVisible = null;
+        }
+
+        while (!Finished && next < commands.Count)
+        {
+            var command = commands[next++];
+            try
+            {
+                if (Execute(command))
+                {
+                    return;
+                }
+            }
+            catch (AutomationException ex)
+            {
+                Fail(command, ex.Message);
+                return;
+            }
+        }
+
+        if (next >= commands.Count && followUps.Count == 0)
+        {
+            Finished = true;
+        }
+    }
+
+    // Returns true when the command needs at least one frame before the next one runs.
+    private bool Execute(ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "wait":
+                waitUntil = world.Clock.Time + Number(c, 0) - 1e-6;
+                return true;
+            case "wait-until-visible":
+                pollVisible = (c, world.Clock.Time + (c.Args.Count > 1 ? Number(c, 1) : 5));
+                return true;
+            case "tap":
+                Tap(Resolve(c, 0), c.Args[0]);
+                return true;
+            case "type":
+                Arg(c, 1);
+                var field = Resolve(c, 0);
+                Tap(field, c.Args[0]);
+                followUps.Enqueue(() => world.Input.FeedText(c.Args[1]));
+                return true;
+            case "key":
+                if (!Enum.TryParse<Key>(Arg(c, 0), true, out var key))
+                {
+                    throw new AutomationException("unknown key " + c.Args[0]);
+                }
+
+                world.Input.FeedKey(key, true);
+                followUps.Enqueue(() => world.Input.FeedKey(key, false));
+                return true;
+            case "drag":
+                Drag(Resolve(c, 0), new Vector2(Number(c, 1), Number(c, 2)));
+                return true;
+            case "expect-text":
+                var node = Resolve(c, 0);
+                var expected = Arg(c, 1);
+                var actual = TextOf(node) ?? throw new AutomationException(c.Args[0] + " shows no text");
+                if (actual != expected)
+                {
+                    throw new AutomationException(c.Args[0] + " shows \"" + actual + "\", expected \"" + expected + "\"");
+                }
+
+                return false;
+            case "expect-visible":
+                Resolve(c, 0);
+                return false;
+            case "expect-hidden":
+                var hidden = world.FindNode(Arg(c, 0));
+                if (hidden is { ActiveInHierarchy: true })
+                {
+                    throw new AutomationException(c.Args[0] + " is visible");
+                }
+
+                return false;
+            case "screenshot":
+                screenshot(Arg(c, 0));
+                return false;
+            case "quit":
+                Finished = true;
+                return true;
+            default:
+                throw new AutomationException("unknown command " + c.Verb);
+        }
+    }
+
+    /// <summary>The text a node shows: its own text widget's, or the first one below it.</summary>
+    public static string? TextOf(Node node)
+    {
+        var own = node.Components.OfType<ITextContent>().FirstOrDefault();
+        if (own != null)
+        {
+            return own.Text;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveInHierarchy && TextOf(child) is { } text)
+            {
+                return text;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Taps a node's centre through the pointer path, as a player would; throws when something covers it.</summary>
+    public static void TapNode(World world, Node node, string path)
+    {
+        var centre = new Vector2(node.WorldPosition.X, node.WorldPosition.Y);
+        var hit = world.Raycast(centre);
+        if (hit == null || !hit.IsDescendantOf(node))
+        {
+            throw new AutomationException(path + " cannot be tapped: " + (hit == null ? "nothing there takes a tap" : "covered by " + hit.Path));
+        }
+
+        world.Input.FeedPointer(PointerEventKind.Down, centre);
+        world.Input.FeedPointer(PointerEventKind.Up, centre);
+    }
+
+    private void Tap(Node node, string path) => TapNode(world, node, path);
+
+    private void Drag(Node node, Vector2 by)
+    {
+        var start = new Vector2(node.WorldPosition.X, node.WorldPosition.Y);
+        world.Input.FeedPointer(PointerEventKind.Down, start);
+        const int steps = 6;
+        for (var i = 1; i <= steps; i++)
+        {
+            var p = start + (by * i / steps);
+            followUps.Enqueue(() => world.Input.FeedPointer(PointerEventKind.Move, p));
+        }
+
+        followUps.Enqueue(() => world.Input.FeedPointer(PointerEventKind.Up, start + by));
+    }
+
+    private Node Resolve(ScriptCommand c, int index)
+    {
+        var path = Arg(c, index);
+        var node = world.FindNode(path) ?? throw new AutomationException(path + " not found");
+        if (!node.ActiveInHierarchy)
+        {
+            throw new AutomationException(path + " is hidden");
+        }
+
+        return node;
+    }
+
+    private static string Arg(ScriptCommand c, int index) =>
+        index < c.Args.Count ? c.Args[index] : throw new AutomationException(c.Verb + " needs " + (index + 1) + " argument(s)");
+
+    private static float Number(ScriptCommand c, int index) =>
+        float.TryParse(Arg(c, index), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw new AutomationException("not a number: " + c.Args[index]);
+
+    private void Fail(ScriptCommand c, string message)
+    {
+        Failure = "line " + c.Line + ": " + message;
+        ExitCode = 1;
+        Finished = true;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace LoveStream.Engine.Rendering;
+
+/// <summary>What a draw command does.</summary>
+public enum DrawKind
+{
+    /// <summary>A textured (or plain-coloured) quad.</summary>
+    Quad,
+
+    /// <summary>Narrows drawing to a rectangle (intersected with the current one).</summary>
+    PushClip,
+
+    /// <summary>Restores the clip rectangle from before the matching push.</summary>
+    PopClip,
+}
+
+/// <summary>
+/// One entry of a draw list. A quad's corners are in design units (centre origin, y up), in the
+/// order bottom-left, bottom-right, top-right, top-left; its source rectangle is in texture pixels.
+/// </summary>
+public struct DrawCommand
+{
+    /// <summary>The command kind.</summary>
+    public DrawKind Kind;
+
+    /// <summary>Texture to sample, or null for a solid colour.</summary>
+    public Texture? Texture;
+
+    /// <summary>Source region in pixels (top-left origin).</summary>
+    public RectF Source;
+
+    /// <summary>Corner positions.</summary>
+    public Vector2 P0, P1, P2, P3;
+
+    /// <summary>Tint multiplied with the texture, alpha included.</summary>
+    public Color4 Color;
+
+    /// <summary>Optional shader.</summary>
+    public Material? Material;
+
+    /// <summary>Clip rectangle for <see cref="DrawKind.PushClip"/>, design units.</summary>
+    public RectF Clip;
+}

@@ -1,0 +1,168 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace LoveStream.Engine.Rendering;
+
+/// <summary>
+/// Draws a draw list in software with SkiaSharp: headless screenshots and tests see exactly the
+/// quads the window would draw.
+/// </summary>
+public sealed class SkiaRenderer : IDisposable
+{
+    private static readonly SKColor Letterbox = new(12, 8, 20);
+    private readonly ConditionalWeakTable<Texture, CachedImage> images = new();
+    private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>Renders the list into a new bitmap of the given pixel size.</summary>
+    public SKBitmap RenderToBitmap(DrawList list, int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        Render(canvas, list, CanvasFit.For(width, height));
+        return bitmap;
+    }
+
+    /// <summary>Renders the list and writes it as a PNG file.</summary>
+    public void SavePng(DrawList list, int width, int height, string path)
+    {
+        using var bitmap = RenderToBitmap(list, width, height);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    /// <summary>Draws the list onto a canvas placed by <paramref name="fit"/>.</summary>
+    public void Render(SKCanvas canvas, DrawList list, CanvasFit fit)
+    {
+        canvas.Clear(Letterbox);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(fit.OffsetX, fit.OffsetY, Ui.World.CanvasWidth * fit.Scale, Ui.World.CanvasHeight * fit.Scale));
+        canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.PushClip:
+                    canvas.Save();
+                    var a = fit.ToPixels(new(c.Clip.X, c.Clip.Top));
+                    var b = fit.ToPixels(new(c.Clip.Right, c.Clip.Y));
+                    canvas.ClipRect(new SKRect(a.X, a.Y, b.X, b.Y));
+                    break;
+                case DrawKind.PopClip:
+                    canvas.Restore();
+                    break;
+                default:
+                    DrawQuad(canvas, paint, c, fit);
+                    break;
+            }
+        }
+
+        canvas.Restore();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var (_, cached) in images)
+        {
+            cached.Image.Dispose();
+        }
+
+        images.Clear();
+    }
+
+    private void DrawQuad(SKCanvas canvas, SKPaint paint, in DrawCommand c, CanvasFit fit)
+    {
+        var p0 = fit.ToPixels(c.P0);
+        var p2 = fit.ToPixels(c.P2);
+        var p3 = fit.ToPixels(c.P3);
+        paint.Color = SKColors.White;
+        paint.BlendMode = c.Material?.Shader == Shaders.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        using var filter = ColorFilter(c.Color, c.Material);
+        paint.ColorFilter = filter;
+        // A solid quad maps a unit square; a textured one maps its source rectangle.
+        var src = c.Texture == null ? new RectF(0, 0, 1, 1) : c.Source;
+        if (src.Width <= 0 || src.Height <= 0)
+        {
+            return;
+        }
+
+        var ux = (p2.X - p3.X) / src.Width;
+        var uy = (p2.Y - p3.Y) / src.Width;
+        var vx = (p0.X - p3.X) / src.Height;
+        var vy = (p0.Y - p3.Y) / src.Height;
+        var m = new SKMatrix(ux, vx, p3.X - (ux * src.X) - (vx * src.Y), uy, vy, p3.Y - (uy * src.X) - (vy * src.Y), 0, 0, 1);
+        canvas.Save();
+        canvas.Concat(in m);
+        var rect = SKRect.Create(src.X, src.Y, src.Width, src.Height);
+        if (c.Texture == null)
+        {
+            canvas.DrawRect(rect, paint);
+        }
+        else
+        {
+            canvas.DrawImage(ImageOf(c.Texture), rect, rect, sampling, paint);
+        }
+
+        canvas.Restore();
+        paint.ColorFilter = null;
+    }
+
+    private static SKColorFilter ColorFilter(Color4 tint, Material? material)
+    {
+        float r = tint.R, g = tint.G, b = tint.B, a = tint.A;
+        var grey = material?.Shader == Shaders.Grey ? material.GetFloat("_Amount", 1f) : 0f;
+        var flash = material?.Shader == Shaders.Flash ? material.GetFloat("_Flash", 0f) : 0f;
+        var intensity = material?.Shader == Shaders.Additive ? material.GetFloat("_Intensity", 1f) : 1f;
+        r *= intensity;
+        g *= intensity;
+        b *= intensity;
+
+        // Rows of a 4x5 colour matrix on straight colour: tint, blended toward grey, then toward white.
+        float k = 1 - grey;
+        float[] m =
+        [
+            r * (k + (grey * 0.30f)), r * grey * 0.59f, r * grey * 0.11f, 0, 0,
+            g * grey * 0.30f, g * (k + (grey * 0.59f)), g * grey * 0.11f, 0, 0,
+            b * grey * 0.30f, b * grey * 0.59f, b * (k + (grey * 0.11f)), 0, 0,
+            0, 0, 0, a, 0,
+        ];
+        if (flash > 0)
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                for (var col = 0; col < 3; col++)
+                {
+                    m[(row * 5) + col] *= 1 - flash;
+                }
+
+                m[(row * 5) + 4] = flash;
+            }
+        }
+
+        return SKColorFilter.CreateColorMatrix(m);
+    }
+
+    private SKImage ImageOf(Texture texture)
+    {
+        if (images.TryGetValue(texture, out var cached) && cached.Version == texture.Version)
+        {
+            return cached.Image;
+        }
+
+        cached?.Image.Dispose();
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * 4);
+        images.AddOrUpdate(texture, new CachedImage(image, texture.Version));
+        return image;
+    }
+
+    private sealed record CachedImage(SKImage Image, int Version);
+}

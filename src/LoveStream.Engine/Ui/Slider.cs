@@ -1,0 +1,71 @@
+namespace LoveStream.Engine.Ui;
+
+/// <summary>
+/// A bar with a value from 0 to 1: its fill image shows the value, and when interactable the
+/// player drags along it to set the value.
+/// </summary>
+public class Slider : Selectable, IDragHandler, IPointerClickHandler
+{
+    private float value;
+
+    /// <summary>The image whose fill amount shows the value.</summary>
+    public Image? Fill { get; set; }
+
+    /// <summary>An optional knob moved along the bar.</summary>
+    public Node? Handle { get; set; }
+
+    /// <summary>Called when the value changes.</summary>
+    public UiEvent<float> OnValueChanged { get; private set; } = new();
+
+    /// <summary>The value, clamped to 0..1.</summary>
+    public float Value
+    {
+        get => value;
+        set
+        {
+            var v = Math.Clamp(value, 0f, 1f);
+            if (v == this.value)
+            {
+                return;
+            }
+
+            this.value = v;
+            Refresh();
+            OnValueChanged.Invoke(v);
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnDrag(PointerEventData e) => SetFromPointer(e);
+
+    /// <inheritdoc />
+    public void OnPointerClick(PointerEventData e) => SetFromPointer(e);
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        Refresh();
+    }
+
+    private void SetFromPointer(PointerEventData e)
+    {
+        if (!Interactable || Node.Size.X <= 0)
+        {
+            return;
+        }
+
+        var local = Node.CanvasToLocal(e.Position);
+        Value = (local.X + (Node.Size.X / 2)) / Node.Size.X;
+    }
+
+    private void Refresh()
+    {
+        if (Fill != null)
+        {
+            Fill.FillAmount = value;
+        }
+
+        Handle?.SetLocalPosition((value - 0.5f) * Node.Size.X, Handle.LocalPosition.Y);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using LoveStream.Engine.Rendering;
+
+namespace LoveStream.Engine.Ui;
+
+/// <summary>Building the frame's draw list: a read-only walk of the scene.</summary>
+public sealed partial class World
+{
+    /// <summary>Fills the list with the frame's drawing: the scene roots, then the roots kept across loads.</summary>
+    public void BuildDrawList(DrawList list)
+    {
+        list.Clear();
+        list.PixelScale = PixelScale;
+        foreach (var root in sceneRoots)
+        {
+            DrawNode(list, root, Matrix3x2.Identity, 1f);
+        }
+
+        foreach (var root in persistentRoots)
+        {
+            DrawNode(list, root, Matrix3x2.Identity, 1f);
+        }
+    }
+
+    private static void DrawNode(DrawList list, Node node, Matrix3x2 parent, float parentAlpha)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var alpha = parentAlpha * node.Alpha;
+        if (alpha <= 0.001f)
+        {
+            return;
+        }
+
+        var m = node.LocalMatrix * parent;
+        foreach (var c in node.Components)
+        {
+            if (c.IsActiveAndEnabled && c is IDrawable d)
+            {
+                d.Draw(list, m, alpha);
+            }
+        }
+
+        if (node.Children.Count == 0)
+        {
+            return;
+        }
+
+        if (node.ClipChildren)
+        {
+            list.PushClip(Bounds(node.LocalRect, m));
+        }
+
+        foreach (var child in node.Children)
+        {
+            DrawNode(list, child, m, alpha);
+        }
+
+        if (node.ClipChildren)
+        {
+            list.PopClip();
+        }
+    }
+
+    /// <summary>The canvas-aligned bounds of a local rectangle carried through a transform.</summary>
+    public static RectF Bounds(RectF local, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        var b = Vector2.Transform(new Vector2(local.Right, local.Y), m);
+        var c = Vector2.Transform(new Vector2(local.Right, local.Top), m);
+        var d = Vector2.Transform(new Vector2(local.X, local.Top), m);
+        var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new RectF(minX, minY, maxX - minX, maxY - minY);
+    }
+}
