@@ -63,6 +63,23 @@ public sealed class ProgressionTablesTests : LiveRoomRecordFixture
         Assert.Equal(26660700, Record.GiftDatas[98].upGradeExpand);
     }
 
+    [Fact]
+    public void UpgradeCostOfEveryGradeMatchesTheCostTable()
+    {
+        var costs = UpgradeCostTableText.Table.Split('\n')
+            .Skip(1)
+            .SelectMany(row => row.Split('|').Skip(2).Select(cell => cell.Trim()).Where(cell => cell.Length > 0))
+            .Select(int.Parse)
+            .ToList();
+
+        Assert.Equal(98, costs.Count);
+        for (var grade = 1; grade <= 98; grade++)
+        {
+            Assert.Equal(costs[grade - 1], Record.IconDatas[grade].upGradeExpand);
+            Assert.Equal(costs[grade - 1], Record.GiftDatas[grade].upGradeExpand);
+        }
+    }
+
     [Theory]
     [InlineData(1, 1000, 10, 0)]
     [InlineData(2, 6000, 60, 500)]
