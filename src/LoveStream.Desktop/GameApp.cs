@@ -1,0 +1,67 @@
+using LoveStream.Engine.Assets;
+using LoveStream.Engine.Automation;
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Timing;
+using LoveStream.Engine.Ui;
+using LoveStream.Game;
+
+namespace LoveStream.Desktop;
+
+/// <summary>The composition root: the world, its services, the game's scenes and the first screen.</summary>
+internal sealed class GameApp
+{
+    private readonly ManualWallClock? steppedWallClock;
+
+    public GameApp(DesktopOptions options)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        IWallClock wall;
+        if (options.Headless)
+        {
+            // Headless runs start at the real time and then move with the fixed step, so a script
+            // behaves the same however fast the machine runs it.
+            steppedWallClock = new ManualWallClock(new SystemWallClock().Now);
+            wall = steppedWallClock;
+        }
+        else
+        {
+            wall = new SystemWallClock();
+        }
+
+        World = new World(new ManualFrameClock(), wall);
+        Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher);
+        World.SetService(Assets);
+        GameBoot.Register(World, new GameSettings { DataDir = options.DataDir, AdSeconds = options.AdSeconds, AdFailRate = options.AdFailRate, Offline = options.Offline, Backend = options.Backend });
+        var screen = options.Screen ?? GameBoot.StartScreen;
+        if (!World.HasScene(screen))
+        {
+            throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
+        }
+
+        Log.Info("opening screen " + screen);
+        World.LoadScene(screen);
+    }
+
+    public World World { get; }
+
+    public AssetLoader Assets { get; }
+
+    public AutomationRunner? CreateRunner(DesktopOptions options, Action<string> screenshot)
+    {
+        if (options.Script == null)
+        {
+            return null;
+        }
+
+        var text = File.ReadAllText(options.Script);
+        return new AutomationRunner(AutomationScript.Parse(text), World, screenshot);
+    }
+
+    public void StepFrame(float delta)
+    {
+        steppedWallClock?.Advance(delta);
+        World.Step(delta);
+    }
+
+    public void Shutdown() => GameBoot.Shutdown(World);
+}

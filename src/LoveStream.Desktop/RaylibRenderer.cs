@@ -1,0 +1,216 @@
+using System.Runtime.CompilerServices;
+using LoveStream.Engine.Rendering;
+using Raylib_cs;
+using Texture = LoveStream.Engine.Rendering.Texture;
+
+namespace LoveStream.Desktop;
+
+/// <summary>Draws the draw list on the GPU through raylib: textured quads, scissor clips and a few shaders.</summary>
+internal sealed unsafe class RaylibRenderer : IDisposable
+{
+    private const string GreyShader = """
+        #version 330
+        in vec2 fragTexCoord; in vec4 fragColor; out vec4 finalColor;
+        uniform sampler2D texture0; uniform float amount; uniform float flash;
+        void main() {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            float g = dot(c.rgb, vec3(0.30, 0.59, 0.11));
+            c.rgb = mix(c.rgb, vec3(g), amount);
+            c.rgb = mix(c.rgb, vec3(c.a), flash);
+            finalColor = c;
+        }
+        """;
+
+    private readonly ConditionalWeakTable<Texture, GpuTexture> uploaded = new();
+    private readonly List<Texture2D> toFree = [];
+    private readonly Stack<(int X, int Y, int W, int H)> clips = new();
+    private readonly Shader effects;
+    private readonly int amountLoc;
+    private readonly int flashLoc;
+    private readonly Texture2D white;
+
+    public RaylibRenderer()
+    {
+        effects = Raylib.LoadShaderFromMemory(null, GreyShader);
+        amountLoc = Raylib.GetShaderLocation(effects, "amount");
+        flashLoc = Raylib.GetShaderLocation(effects, "flash");
+        var pixel = new Texture(1, 1);
+        pixel.Pixels.AsSpan().Fill(255);
+        white = Upload(pixel);
+    }
+
+    public void Render(DrawList list, CanvasFit fit)
+    {
+        Raylib.ClearBackground(new Color(12, 8, 20, 255));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        clips.Clear();
+        PushScissor((int)fit.OffsetX, (int)fit.OffsetY, (int)MathF.Ceiling(Engine.Ui.World.CanvasWidth * fit.Scale), (int)MathF.Ceiling(Engine.Ui.World.CanvasHeight * fit.Scale));
+        var shaderOn = false;
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.PushClip:
+                    var a = fit.ToPixels(new(c.Clip.X, c.Clip.Top));
+                    var b = fit.ToPixels(new(c.Clip.Right, c.Clip.Y));
+                    var top = clips.Peek();
+                    var x0 = Math.Max(top.X, (int)a.X);
+                    var y0 = Math.Max(top.Y, (int)a.Y);
+                    var x1 = Math.Min(top.X + top.W, (int)MathF.Ceiling(b.X));
+                    var y1 = Math.Min(top.Y + top.H, (int)MathF.Ceiling(b.Y));
+                    PushScissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+                    break;
+                case DrawKind.PopClip:
+                    Rlgl.DrawRenderBatchActive();
+                    clips.Pop();
+                    var prev = clips.Peek();
+                    Raylib.BeginScissorMode(prev.X, prev.Y, prev.W, prev.H);
+                    break;
+                default:
+                    var wantShader = c.Material?.Shader is Shaders.Grey or Shaders.Flash;
+                    if (wantShader != shaderOn || wantShader)
+                    {
+                        Rlgl.DrawRenderBatchActive();
+                        if (shaderOn)
+                        {
+                            Raylib.EndShaderMode();
+                        }
+
+                        if (wantShader)
+                        {
+                            var amount = c.Material!.Shader == Shaders.Grey ? c.Material.GetFloat("_Amount", 1f) : 0f;
+                            var flash = c.Material.Shader == Shaders.Flash ? c.Material.GetFloat("_Flash", 0f) : 0f;
+                            Raylib.SetShaderValue(effects, amountLoc, &amount, ShaderUniformDataType.Float);
+                            Raylib.SetShaderValue(effects, flashLoc, &flash, ShaderUniformDataType.Float);
+                            Raylib.BeginShaderMode(effects);
+                        }
+
+                        shaderOn = wantShader;
+                    }
+
+                    Quad(c, fit);
+                    break;
+            }
+        }
+
+        if (shaderOn)
+        {
+            Raylib.EndShaderMode();
+        }
+
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        foreach (var t in toFree)
+        {
+            Raylib.UnloadTexture(t);
+        }
+
+        toFree.Clear();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(effects);
+        Raylib.UnloadTexture(white);
+    }
+
+    private void PushScissor(int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        clips.Push((x, y, w, h));
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private void Quad(in DrawCommand c, CanvasFit fit)
+    {
+        Texture2D tex;
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (c.Texture == null)
+        {
+            tex = white;
+        }
+        else
+        {
+            tex = TextureOf(c.Texture);
+            u0 = c.Source.X / c.Texture.Width;
+            v0 = c.Source.Y / c.Texture.Height;
+            u1 = c.Source.Right / c.Texture.Width;
+            v1 = c.Source.Top / c.Texture.Height;
+        }
+
+        var intensity = c.Material?.Shader == Shaders.Additive ? c.Material.GetFloat("_Intensity", 1f) : 1f;
+        var a = Math.Clamp(c.Color.A, 0f, 1f);
+        var alphaOut = c.Material?.Shader == Shaders.Additive ? 0 : (byte)(a * 255);
+        byte Ch(float v) => (byte)(Math.Clamp(v * a * intensity, 0f, 1f) * 255);
+
+        var p0 = fit.ToPixels(c.P0);
+        var p1 = fit.ToPixels(c.P1);
+        var p2 = fit.ToPixels(c.P2);
+        var p3 = fit.ToPixels(c.P3);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Ch(c.Color.R), Ch(c.Color.G), Ch(c.Color.B), (byte)alphaOut);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(p3.X, p3.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private Texture2D TextureOf(Texture texture)
+    {
+        if (uploaded.TryGetValue(texture, out var gpu))
+        {
+            if (gpu.Version == texture.Version)
+            {
+                return gpu.Texture;
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            fixed (byte* p = texture.Pixels)
+            {
+                Raylib.UpdateTexture(gpu.Texture, p);
+            }
+
+            gpu.Version = texture.Version;
+            return gpu.Texture;
+        }
+
+        var t = Upload(texture);
+        var entry = new GpuTexture(t, texture.Version, toFree);
+        uploaded.AddOrUpdate(texture, entry);
+        return t;
+    }
+
+    private static Texture2D Upload(Texture texture)
+    {
+        fixed (byte* p = texture.Pixels)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var t = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            return t;
+        }
+    }
+
+    // Frees the GPU copy once its CPU texture is collected (on the window thread, at the next frame).
+    private sealed class GpuTexture(Texture2D texture, int version, List<Texture2D> toFree)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public int Version { get; set; } = version;
+
+        ~GpuTexture()
+        {
+            lock (toFree)
+            {
+                toFree.Add(Texture);
+            }
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using LoveStream.Engine.Input;
+using LoveStream.Engine.Rendering;
+using Raylib_cs;
+
+namespace LoveStream.Desktop;
+
+/// <summary>Runs the game in a resizable window: input, frame step, draw, at the display's rate.</summary>
+internal static class WindowLoop
+{
+    public static int Run(GameApp app, DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "LoveStream");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(300, 400);
+        Raylib.SetTargetFPS(60);
+        using var renderer = new RaylibRenderer();
+        var drawList = new DrawList();
+        string? shotRequest = null;
+        var runner = app.CreateRunner(options, path => shotRequest = path);
+        var frames = 0;
+        var exitAfterShot = options.Screenshot != null && runner == null;
+        var exitCode = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var fit = CanvasFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var dpi = Raylib.GetWindowScaleDPI().X;
+            app.World.PixelScale = fit.Scale * Math.Max(1f, dpi);
+            app.Assets.RasterScale = app.World.PixelScale;
+            RaylibInput.Feed(app.World.Input, fit);
+            if (app.World.Input.WasPressed(Key.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (app.World.Input.WasPressed(Key.F12))
+            {
+                shotRequest = Path.Combine(options.DataDir, "screenshots", "lovestream-" + app.World.WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            }
+
+            runner?.BeforeFrame();
+            if (runner is { Finished: true })
+            {
+                exitCode = HeadlessLoop.Report(runner);
+                if (options.Screenshot != null)
+                {
+                    shotRequest = options.Screenshot;
+                    exitAfterShot = true;
+                }
+                else
+                {
+                    break;
+                }
+            }
+
+            app.StepFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+            frames++;
+            app.World.BuildDrawList(drawList);
+            Raylib.BeginDrawing();
+            renderer.Render(drawList, fit);
+            var settled = frames > 75 && app.Assets.PendingCount == 0;
+            if (shotRequest != null && (!exitAfterShot || settled || frames > 600))
+            {
+                Save(shotRequest);
+                shotRequest = null;
+                if (exitAfterShot)
+                {
+                    Raylib.EndDrawing();
+                    break;
+                }
+            }
+            else if (exitAfterShot && shotRequest == null)
+            {
+                shotRequest = options.Screenshot;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        app.Shutdown();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static void Save(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Console.WriteLine("screenshot " + Path.GetFullPath(path));
+    }
+}

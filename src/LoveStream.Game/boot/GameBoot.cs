@@ -1,0 +1,25 @@
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Game;
+
+/// <summary>Registers the game's scenes and services in a world.</summary>
+public static class GameBoot
+{
+    /// <summary>The screen a plain start opens.</summary>
+    public const string StartScreen = "gallery";
+
+    /// <summary>Names accepted by --screen.</summary>
+    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery"];
+
+    /// <summary>Registers every scene and the services the game's code reaches.</summary>
+    public static void Register(World world, GameSettings settings)
+    {
+        world.SetService(settings);
+        world.RegisterScene("gallery", UIGallery.BuildScene);
+    }
+
+    /// <summary>Lets the game save what it must before the process ends.</summary>
+    public static void Shutdown(World world)
+    {
+    }
+}

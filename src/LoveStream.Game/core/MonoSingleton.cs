@@ -1,0 +1,27 @@
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Game;
+
+/// <summary>
+/// A screen component found, not created: the first active one of its type among the loaded
+/// scenes, remembered until it is destroyed.
+/// </summary>
+public class MonoSingleton<T> : Component
+    where T : MonoSingleton<T>
+{
+    private static T? s_Instance;
+
+    /// <summary>The component, or null while none of its type is active.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            if (s_Instance == null || s_Instance.IsDestroyed)
+            {
+                s_Instance = GameContext.World?.FindFirstActive<T>();
+            }
+
+            return s_Instance;
+        }
+    }
+}
