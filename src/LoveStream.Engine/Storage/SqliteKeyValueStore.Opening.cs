@@ -73,7 +73,9 @@ public sealed partial class SqliteKeyValueStore
             var journalMode = Scalar(opened, "PRAGMA journal_mode = WAL");
             if (!string.Equals(journalMode as string, "wal", StringComparison.OrdinalIgnoreCase))
             {
-                throw new InvalidDataException("journal mode stays " + journalMode);
+                // Some file systems cannot share memory between processes; full sync still makes
+                // each write durable in the rollback journal, so the file is kept and used.
+                Log.Error("Key-value store " + FilePath + " cannot use WAL here; journal mode stays " + journalMode);
             }
 
             Scalar(opened, "PRAGMA synchronous = FULL");

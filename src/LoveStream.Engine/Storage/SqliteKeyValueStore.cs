@@ -118,6 +118,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         connection.Dispose();
     }
 
+    // Lets tests see the connection's journal and sync settings; names are fixed strings only.
+    internal object? ReadPragma(string name) => Scalar(connection, "PRAGMA " + name);
+
     private object? Read(string key)
     {
         object? value = null;

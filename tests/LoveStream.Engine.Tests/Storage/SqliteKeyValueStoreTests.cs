@@ -42,6 +42,14 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void StoreRunsInWalModeWithFullSync()
+    {
+        using var store = Open();
+        Assert.Equal("wal", store.ReadPragma("journal_mode"));
+        Assert.Equal(2L, store.ReadPragma("synchronous"));
+    }
+
+    [Fact]
     public void WritesAreVisibleToAnotherConnectionBeforeTheStoreCloses()
     {
         // A write that returned is committed, so a crash right after it keeps the value.
