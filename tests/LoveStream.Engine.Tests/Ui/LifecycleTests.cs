@@ -1,4 +1,5 @@
 using LoveStream.Engine.Automation;
+using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Engine.Tests.Ui;
@@ -90,8 +91,17 @@ public sealed class LifecycleTests
         var (h, root) = NewWorld();
         root.AddChild("Bad").AddComponent(new Failing());
         var rec = root.AddChild("Good").AddComponent<Recorder>();
-        using var log = new Diagnostics.CapturingLogSinkForTests();
-        h.Step();
+        var log = new CapturingLogSink();
+        Log.AddSink(log);
+        try
+        {
+            h.Step();
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+
         Assert.Contains("step", rec.Calls);
         Assert.Contains(log.Errors, e => e.Contains("Failing.Update failed", StringComparison.Ordinal));
     }
