@@ -5,7 +5,8 @@ The full CJK collections are ~20 MB each and are not present on players' machine
 only what the game shows and what players commonly type:
   * ASCII, Latin-1, general punctuation, arrows and the symbols the game's texts use;
   * CJK symbols and punctuation, full-width and half-width forms;
-  * every GB2312 character (levels 1 and 2, plus its symbols, kana, Greek and Cyrillic);
+  * every GB2312 character (levels 1 and 2, plus its symbols, kana, Greek and Cyrillic) and the
+    pinyin letters and numerals GBK adds to those symbol rows;
   * every character of the game's design documents, of the string literals in
     src/LoveStream.Game and of the text files under content/ (story scripts).
 Characters found once are remembered in game-chars.txt next to this script, so rebuilding on a
@@ -71,14 +72,16 @@ def design_documents():
 
 
 def gb2312_chars():
+    """GB2312, plus what GBK (code page 936) adds to its symbol rows: pinyin letters, small numerals."""
     chars = set()
     for high in range(0xA1, 0xF8):
         for low in range(0xA1, 0xFF):
-            try:
-                chars.add(bytes([high, low]).decode("gb2312"))
-            except UnicodeDecodeError:
-                pass
-    return chars
+            for codec in ("gb2312", "gbk") if high <= 0xA9 else ("gb2312",):
+                try:
+                    chars.add(bytes([high, low]).decode(codec))
+                except UnicodeDecodeError:
+                    pass
+    return {c for c in chars if not 0xE000 <= ord(c) <= 0xF8FF}
 
 
 def game_chars(docs):
