@@ -1,6 +1,7 @@
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
 using LoveStream.Game;
@@ -29,8 +30,10 @@ internal sealed class GameApp
         }
 
         World = new World(new ManualFrameClock(), wall);
-        Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher);
+        // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
+        Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
+        World.SetService(new TextService(Assets.ContentRoot));
         GameBoot.Register(World, new GameSettings { DataDir = options.DataDir, AdSeconds = options.AdSeconds, AdFailRate = options.AdFailRate, Offline = options.Offline, Backend = options.Backend });
         var screen = options.Screen ?? GameBoot.StartScreen;
         if (!World.HasScene(screen))

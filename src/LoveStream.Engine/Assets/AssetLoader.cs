@@ -17,6 +17,7 @@ public sealed class AssetLoader
     private readonly ConcurrentDictionary<string, Task<Sprite>> sprites = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<object>> others = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, (Func<string, string?> Resolve, Func<string, object> Read)> kinds = [];
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Task, object> missing = new();
     private readonly FrameSynchronizationContext dispatcher;
     private int pending;
 
@@ -75,7 +76,7 @@ public sealed class AssetLoader
             if (path == null)
             {
                 Log.Error("asset not found: " + address);
-                return new TaskCompletionSource<Sprite>().Task;
+                return Never<Sprite>();
             }
 
             return Deliver(() => Rasteriser.LoadSprite(path, address, scale));
@@ -100,11 +101,16 @@ public sealed class AssetLoader
             if (path == null || !File.Exists(path))
             {
                 Log.Error("asset not found: " + address);
-                return new TaskCompletionSource<object>().Task;
+                return Never<object>();
             }
 
             return Deliver(() => kind.Read(path));
         });
+        if (missing.TryGetValue(task, out _))
+        {
+            return Never<T>();
+        }
+
         return task.ContinueWith(t => (T)t.Result, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
@@ -112,17 +118,39 @@ public sealed class AssetLoader
     public void Load<T>(string address, Action<T> onLoaded)
         where T : class => Then(LoadAsync<T>(address), onLoaded);
 
+    private Task<T> Never<T>()
+    {
+        var task = new TaskCompletionSource<T>().Task;
+        missing.AddOrUpdate(task, this);
+        return task;
+    }
+
     private static float Quantise(float scale) => MathF.Max(0.5f, MathF.Round(scale * 4f) / 4f);
 
+    // Hands the result over on the frame loop; a load that is already done is still delivered on
+    // the next frame, so callers never see their handler run inside the call that asked for it.
     private void Then<T>(Task<T> task, Action<T> onLoaded)
     {
+        if (missing.TryGetValue(task, out _))
+        {
+            return;
+        }
+
+        Interlocked.Increment(ref pending);
         task.ContinueWith(
             t =>
             {
-                if (t.IsCompletedSuccessfully)
+                if (!t.IsCompletedSuccessfully)
                 {
-                    dispatcher.Post(_ => onLoaded(t.Result), null);
+                    Interlocked.Decrement(ref pending);
+                    return;
                 }
+
+                dispatcher.Post(_ =>
+                {
+                    Interlocked.Decrement(ref pending);
+                    onLoaded(t.Result);
+                }, null);
             },
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
@@ -132,7 +160,7 @@ public sealed class AssetLoader
     private Task<T> Deliver<T>(Func<T> read)
     {
         Interlocked.Increment(ref pending);
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource<T>();
         void Work()
         {
             try

@@ -1,6 +1,7 @@
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Input;
 using LoveStream.Engine.Rendering;
+using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
 
@@ -26,7 +27,12 @@ public sealed class GameHarness : IDisposable
         World = new World(new ManualFrameClock(), WallClock);
         Assets = new AssetLoader(contentRoot ?? DefaultContentRoot(), World.Dispatcher) { Synchronous = true };
         World.SetService(Assets);
+        Text = new TextService(Assets.ContentRoot);
+        World.SetService(Text);
     }
+
+    /// <summary>Fonts and glyph atlas of the world.</summary>
+    public TextService Text { get; }
 
     /// <summary>The world under test.</summary>
     public World World { get; }
@@ -144,5 +150,9 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => renderer.Dispose();
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Text.Dispose();
+    }
 }

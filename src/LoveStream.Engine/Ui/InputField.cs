@@ -88,8 +88,8 @@ public class InputField : Selectable, IPointerClickHandler, ITextContent, IDrawa
         var width = text.Length == 0 ? 0 : label.PreferredWidth;
         var left = label.Alignment switch
         {
-            Text.HorizontalAlignment.Center => width / 2,
-            Text.HorizontalAlignment.Right => label.Node.Size.X / 2,
+            LoveStream.Engine.Text.HorizontalAlignment.Center => width / 2,
+            LoveStream.Engine.Text.HorizontalAlignment.Right => label.Node.Size.X / 2,
             _ => (-label.Node.Size.X / 2) + width,
         };
         var m = label.Node.LocalMatrix * transform;

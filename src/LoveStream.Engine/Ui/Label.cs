@@ -69,7 +69,7 @@ public class Label : Graphic, ITextContent
         set => Set(ref richText, value);
     }
 
-    /// <summary>Uses the bold face.</summary>
+    /// <summary>Uses the bold face (rich text only).</summary>
     public bool Bold
     {
         get => bold;
@@ -115,9 +115,8 @@ public class Label : Graphic, ITextContent
                 LineSpacing = lineSpacing,
                 PixelScale = scale,
                 RichText = richText,
-                Bold = bold,
             };
-            service.Layouter.Layout(text, settings, layout);
+            service.Layouter.Layout(bold && richText ? "<b>" + text + "</b>" : text, settings, layout);
             dirty = false;
             laidOutScale = scale;
             laidOutSize = Node.Size;

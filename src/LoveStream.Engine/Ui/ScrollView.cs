@@ -11,9 +11,18 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     private float offset;
     private float velocity;
     private bool dragging;
+    private Node? content;
 
     /// <summary>The node that holds the scrolled children; its size is the scrolled extent.</summary>
-    public Node? Content { get; set; }
+    public Node? Content
+    {
+        get => content;
+        set
+        {
+            content = value;
+            Offset = offset;
+        }
+    }
 
     /// <summary>True scrolls up and down, false left and right.</summary>
     public bool Vertical { get; set; } = true;

@@ -7,12 +7,30 @@ namespace LoveStream.Engine.Ui;
 public class Slider : Selectable, IDragHandler, IPointerClickHandler
 {
     private float value;
+    private Image? fill;
+    private Node? handle;
 
     /// <summary>The image whose fill amount shows the value.</summary>
-    public Image? Fill { get; set; }
+    public Image? Fill
+    {
+        get => fill;
+        set
+        {
+            fill = value;
+            Refresh();
+        }
+    }
 
     /// <summary>An optional knob moved along the bar.</summary>
-    public Node? Handle { get; set; }
+    public Node? Handle
+    {
+        get => handle;
+        set
+        {
+            handle = value;
+            Refresh();
+        }
+    }
 
     /// <summary>Called when the value changes.</summary>
     public UiEvent<float> OnValueChanged { get; private set; } = new();
@@ -61,11 +79,11 @@ public class Slider : Selectable, IDragHandler, IPointerClickHandler
 
     private void Refresh()
     {
-        if (Fill != null)
+        if (fill != null)
         {
-            Fill.FillAmount = value;
+            fill.FillAmount = value;
         }
 
-        Handle?.SetLocalPosition((value - 0.5f) * Node.Size.X, Handle.LocalPosition.Y);
+        handle?.SetLocalPosition((value - 0.5f) * (Node?.Size.X ?? 0), handle.LocalPosition.Y);
     }
 }

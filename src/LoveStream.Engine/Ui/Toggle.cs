@@ -4,9 +4,18 @@ namespace LoveStream.Engine.Ui;
 public class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
+    private Node? checkmark;
 
     /// <summary>Shown while on.</summary>
-    public Node? Checkmark { get; set; }
+    public Node? Checkmark
+    {
+        get => checkmark;
+        set
+        {
+            checkmark = value;
+            checkmark?.SetActive(isOn);
+        }
+    }
 
     /// <summary>Called with the new state after a change.</summary>
     public UiEvent<bool> OnValueChanged { get; private set; } = new();
