@@ -63,12 +63,19 @@ class Motion:
         lag = spring(tilt, T, self.style["hair_k"], self.style["hair_d"], self.loop)
         lift = spring(lambda t: body_y(t) + root_y(t) + head_y(t), T, 90, 9, self.loop)
         height = lambda t: body_y(t) + root_y(t) + head_y(t)
-        a.sampled("rotate", "hair_back", lambda t: -0.75 * tilt(t) + 0.5 * (tilt(t) - lag(t)) + 0.6 * math.sin(6.283 * t / T * (1 if self.loop else 0.5) - 1.3))
+        a.sampled("rotate", "hair_back", lambda t: -0.75 * tilt(t) + 0.5 * (tilt(t) - lag(t)) + 0.6 * self.sway(t, 1.3))
         a.sampled("scale", "hair_back", lambda t: (1 + 0.004 * (height(t) - lift(t)), 1 - 0.006 * (height(t) - lift(t))))
         front = spring(head_rot, T, 80, 8, self.loop)
-        a.sampled("rotate", "hair_front", lambda t: 0.6 * (front(t) - head_rot(t)) + 0.35 * math.sin(6.283 * t / T * (1 if self.loop else 0.5) - 1.1))
+        a.sampled("rotate", "hair_front", lambda t: 0.6 * (front(t) - head_rot(t)) + 0.35 * self.sway(t, 1.1))
         bow = spring(lambda t: head_rot(t) + 0.8 * height(t), T, 50, 5, self.loop)
         a.sampled("rotate", "accessory", lambda t: max(-2.5, min(2.5, self.style["bow"] * (bow(t) - head_rot(t) - 0.8 * height(t)))))
+
+    def sway(self, t, lag):
+        """A slow swing over the whole animation: lagging by `lag` radians in a loop; in a reaction,
+        starting and ending at rest so it joins the idle pose."""
+        if self.loop:
+            return math.sin(6.283 * t / self.T - lag)
+        return math.sin(6.283 * t / self.T) * math.sin(3.1416 * t / self.T)
 
     def blink(self, t0, slow=1.0):
         """Eyes squash shut, show closed for a moment, then open (stretching back)."""
@@ -153,7 +160,7 @@ def talk_01(p, style):
            head_rot=lambda t: 1.8 * math.sin(6.283 * t / T * 2 + 0.4) + 1.0 * nod(t),
            breath=rise(T),
            head_y=lambda t: -2.5 * nod(t))
-    shapes = [(0, "mouth_closed")]
+    shapes = [(0, "mouth_smile")]
     syllables = [0.08, 0.24, 0.38, 0.52, 0.82, 0.96, 1.12, 1.5, 1.64, 1.78, 1.92]
     for s in syllables:
         shapes.append((s, "mouth_open"))
