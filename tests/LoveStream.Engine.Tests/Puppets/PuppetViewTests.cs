@@ -118,7 +118,8 @@ public sealed class PuppetViewTests : IDisposable
         Assert.Null(view.GetCurrent(1));
         Assert.Equal(new BoneLocal(7, 3, 0, 1, 1), view.Pose!.Local("only"));
         Assert.True(view.PartsLoaded);
-        Assert.Equal(new Vector2(7 - 100, 3 + 100), Assert.Single(Quads()).P3);
+        var ring = Part("Puppets/autosend/ring.svg");
+        Near(new Vector2(7 - 100 + ring.Trim.X, 3 + 100 - ring.Trim.Y), Assert.Single(Quads()).P3);
         Assert.NotNull(view.SetAnimation(0, "spin", true));
     }
 
@@ -206,14 +207,18 @@ public sealed class PuppetViewTests : IDisposable
         WaitForParts();
 
         var quads = Quads();
+        var heart = Part("Puppets/autosend/heart.svg");
+        var face = Part("Puppets/autosend/badge_idle.svg");
 
-        // The heart's pivot (100, 98) of its 200 x 200 picture sits on the root bone at the node's centre.
+        // The heart's pivot (100, 98) of its 200 x 200 frame sits on the root bone at the node's
+        // centre; the trimmed picture keeps its place in that frame.
         Assert.Equal(2, quads.Count);
-        Assert.Equal(new Vector2(0, 148), quads[0].P3);
-        Assert.Equal(new Vector2(200, -52), quads[0].P1);
-        // The face rides on the hand at (10, 50), turned 90°: its top-left corner (−100, 100) turns to (−100, −100).
-        Assert.Equal(10f, quads[1].P3.X, 3);
-        Assert.Equal(0f, quads[1].P3.Y, 3);
+        Assert.True(heart.Trim.Width < 100, "the heart is trimmed");
+        Near(new Vector2(100 - 100 + heart.Trim.X, 50 + 98 - heart.Trim.Y), quads[0].P3);
+        Near(new Vector2(100 - 100 + heart.Trim.Right, 50 + 98 - heart.Trim.Top), quads[0].P1);
+        // The face rides on the hand at (10, 50), turned 90°: a frame point (x, y) from the pivot goes to (−y, x).
+        var corner = new Vector2(face.Trim.X - 100, 100 - face.Trim.Y);
+        Near(new Vector2(100 + 10 - corner.Y, 50 + 50 + corner.X), quads[1].P3);
         Assert.Equal(0.5f, quads[1].Color.A, 2);
     }
 
@@ -258,6 +263,17 @@ public sealed class PuppetViewTests : IDisposable
         Assert.Equal("move", view.AnimationName);
         Assert.Equal("short", copy.AnimationName);
         Assert.NotSame(view.Pose, copy.Pose);
+    }
+
+    private static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, "expected " + expected + " but was " + actual);
+
+    private PuppetPart Part(string address)
+    {
+        PuppetPart? part = null;
+        harness.Assets.Load<PuppetPart>(address, p => part = p);
+        harness.WaitUntil(() => part != null, 2, address);
+        return part!;
     }
 
     private void WaitForParts() => harness.WaitUntil(() => view.PartsLoaded, 2, "the parts");
