@@ -1,6 +1,7 @@
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Storage;
 using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
@@ -30,6 +31,8 @@ internal sealed class GameApp
         }
 
         World = new World(new ManualFrameClock(), wall);
+        Log.AddSink(FileLogSink.ForDataDirectory(options.DataDir, wall));
+        World.SetService<IKeyValueStore>(SqliteKeyValueStore.ForDataDirectory(options.DataDir, wall));
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
         Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);

@@ -1,4 +1,5 @@
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Timing;
 
 namespace LoveStream.Desktop;
 
@@ -23,7 +24,7 @@ internal static class Program
             return 0;
         }
 
-        Log.AddSink(new ConsoleSink());
+        Log.AddSink(new ConsoleLogSink(new SystemWallClock()));
         try
         {
             var app = new GameApp(options);
@@ -39,10 +40,5 @@ internal static class Program
             Console.Error.WriteLine(ex.Message);
             return 2;
         }
-    }
-
-    private sealed class ConsoleSink : ILogSink
-    {
-        public void Write(LogLevel level, string message) => (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine((level == LogLevel.Error ? "[error] " : "[info] ") + message);
     }
 }
