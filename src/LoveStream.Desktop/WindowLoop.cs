@@ -15,7 +15,7 @@ internal static class WindowLoop
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(300, 400);
         Raylib.SetTargetFPS(60);
-        using var renderer = new RaylibRenderer();
+        var renderer = new RaylibRenderer();
         var drawList = new DrawList();
         string? shotRequest = null;
         var runner = app.CreateRunner(options, path => shotRequest = path);
@@ -79,6 +79,9 @@ internal static class WindowLoop
         }
 
         app.Shutdown();
+
+        // GPU objects go before the context that owns them.
+        renderer.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
