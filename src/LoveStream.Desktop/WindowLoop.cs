@@ -76,6 +76,7 @@ internal static class WindowLoop
             }
 
             Raylib.EndDrawing();
+            StartupReport.AfterFrame(frames);
         }
 
         app.Shutdown();
