@@ -16,7 +16,7 @@ internal static class StartupReport
         else if (frame == 120)
         {
             using var self = Process.GetCurrentProcess();
-            Log.Info("resident memory " + (self.WorkingSet64 / (1024 * 1024)) + " MB after 120 frames");
+            Log.Info("resident memory " + (self.WorkingSet64 / (1024 * 1024)) + " MB after 120 frames (managed heap " + (GC.GetTotalMemory(false) / (1024 * 1024)) + " MB)");
         }
     }
 }
