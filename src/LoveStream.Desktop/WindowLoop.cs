@@ -20,6 +20,8 @@ internal static class WindowLoop
         string? shotRequest = null;
         var runner = app.CreateRunner(options, path => shotRequest = path);
         var frames = 0;
+        var stableFrames = 0;
+        var lastScale = 0f;
         var exitAfterShot = options.Screenshot != null && runner == null;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose())
@@ -27,7 +29,14 @@ internal static class WindowLoop
             var fit = CanvasFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var dpi = Raylib.GetWindowScaleDPI().X;
             app.World.PixelScale = fit.Scale * Math.Max(1f, dpi);
-            app.Assets.RasterScale = app.World.PixelScale;
+
+            // Vector art is redrawn for the new size once the window has stopped changing.
+            stableFrames = app.World.PixelScale == lastScale ? stableFrames + 1 : 0;
+            lastScale = app.World.PixelScale;
+            if (stableFrames == 15 || frames == 0)
+            {
+                app.Assets.RasterScale = app.World.PixelScale;
+            }
             RaylibInput.Feed(app.World.Input, fit);
             if (app.World.Input.WasPressed(Key.F11))
             {
