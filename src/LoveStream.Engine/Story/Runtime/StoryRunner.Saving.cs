@@ -22,6 +22,8 @@ public sealed partial class StoryRunner
             Argument = at.Argument,
             ChapterTitle = at.ChapterTitle,
             Stage = at.Stage.Clone(),
+            LastSpeaker = CurrentLine?.Speaker,
+            LastLine = CurrentLine?.Text ?? "",
             Backlog = [.. backlog.Take(at.BacklogCount)],
         };
         var map = new StoryStateMap(save.Records);

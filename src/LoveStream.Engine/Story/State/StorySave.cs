@@ -26,6 +26,12 @@ public sealed class StorySave
     /// <summary>The chapter title at the time of saving.</summary>
     public string? ChapterTitle { get; set; }
 
+    /// <summary>The speaker of the line shown when saving, or null for narration.</summary>
+    public string? LastSpeaker { get; set; }
+
+    /// <summary>The line shown when saving, for the slot's summary.</summary>
+    public string LastLine { get; set; } = "";
+
     /// <summary>What was on stage.</summary>
     public StoryStage Stage { get; set; } = new();
 

@@ -27,13 +27,12 @@ public sealed class StorySlotStore(string folder, IWallClock clock)
     public async Task<StorySlotInfo> WriteAsync(string slot, StorySave save, byte[]? thumbnailPng, CancellationToken cancellationToken = default)
     {
         var path = PathOf(slot);
-        var last = save.Backlog.Count > 0 ? save.Backlog[^1] : null;
         var info = new StorySlotInfo
         {
             Slot = slot,
             ChapterTitle = save.ChapterTitle,
-            LastSpeaker = last?.Speaker,
-            LastLine = last?.Text ?? "",
+            LastSpeaker = save.LastSpeaker,
+            LastLine = save.LastLine,
             SavedAt = clock.Now,
             Thumbnail = thumbnailPng ?? [],
         };
