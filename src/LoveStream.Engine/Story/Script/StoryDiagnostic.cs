@@ -10,10 +10,10 @@ public enum StoryDiagnosticSeverity
     Error,
 }
 
-/// <summary>One message about a script, placed at a 1-based line and column.</summary>
-public sealed record StoryDiagnostic(StoryDiagnosticSeverity Severity, string File, int Line, int Column, string Message)
+/// <summary>One message about a script, placed at a 1-based line and column; <see cref="Code"/> names the kind of fault.</summary>
+public sealed record StoryDiagnostic(StoryDiagnosticSeverity Severity, string File, int Line, int Column, string Message, string Code = StoryLintCodes.Syntax)
 {
     /// <summary>The compiler-style form "file:line:column: error: message".</summary>
     public override string ToString() =>
-        File + ":" + Line + ":" + Column + ": " + (Severity == StoryDiagnosticSeverity.Error ? "error" : "warning") + ": " + Message;
+        File + ":" + Line + ":" + Column + ": " + (Severity == StoryDiagnosticSeverity.Error ? "error" : "warning") + " " + Code + ": " + Message;
 }

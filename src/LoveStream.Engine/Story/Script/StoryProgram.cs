@@ -34,7 +34,7 @@ public sealed class StoryProgram
             var script = StoryParser.Parse(source, diagnostics);
             if (!program.scripts.TryAdd(script.Name, script))
             {
-                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, 1, 1, "a script named '" + script.Name + "' exists already"));
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, 1, 1, "a script named '" + script.Name + "' exists already", StoryLintCodes.Duplicate));
                 continue;
             }
 
@@ -80,7 +80,7 @@ public sealed class StoryProgram
             if (labels.TryGetValue(label.Name, out var first))
             {
                 diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, label.Line, label.Column,
-                    "label '" + label.Name + "' is defined already at " + first.Script.Path + ":" + first.Line));
+                    "label '" + label.Name + "' is defined already at " + first.Script.Path + ":" + first.Line, StoryLintCodes.Duplicate));
                 continue;
             }
 
@@ -92,7 +92,7 @@ public sealed class StoryProgram
             if (declarations.TryGetValue(declaration.Name, out var first))
             {
                 diagnostics.Add(new(StoryDiagnosticSeverity.Error, declaration.File, declaration.Line, declaration.Column,
-                    "variable '" + declaration.Name + "' is declared already at " + first.File + ":" + first.Line));
+                    "variable '" + declaration.Name + "' is declared already at " + first.File + ":" + first.Line, StoryLintCodes.Duplicate));
                 continue;
             }
 
@@ -105,7 +105,7 @@ public sealed class StoryProgram
             {
                 var other = steps[step.Id];
                 diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, step.Line, step.Column,
-                    "line id clashes with " + other.Where + "; change either line a little"));
+                    "line id clashes with " + other.Where + "; change either line a little", StoryLintCodes.Duplicate));
             }
         }
     }
