@@ -70,7 +70,7 @@ public class StoryBenchmarks
         var builder = new System.Text.StringBuilder();
         builder.Append("var saved score").Append(number).Append(" = 0\n");
         var block = 0;
-        while (CountLines(builder) < lines - 12)
+        while (CountLines(builder) < lines)
         {
             var label = "c" + number + "_" + block;
             builder.Append("== ").Append(label).Append('\n')
