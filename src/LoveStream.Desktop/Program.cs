@@ -1,4 +1,6 @@
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Story;
+using LoveStream.Game;
 using LoveStream.Engine.Timing;
 
 namespace LoveStream.Desktop;
@@ -22,6 +24,11 @@ internal static class Program
         {
             Console.WriteLine(DesktopOptions.Help);
             return 0;
+        }
+
+        if (options.LintStory)
+        {
+            return StoryLint.Run(Path.Combine(AppContext.BaseDirectory, "content"), Console.Out, StoryCommandSignatures.ForLint());
         }
 
         Log.AddSink(new ConsoleLogSink(new SystemWallClock()));
