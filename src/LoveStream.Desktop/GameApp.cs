@@ -31,6 +31,9 @@ internal sealed class GameApp
         }
 
         World = new World(new ManualFrameClock(), wall);
+
+        // The main thread is the frame loop: an await anywhere in game code resumes on it.
+        SynchronizationContext.SetSynchronizationContext(World.Dispatcher);
         Log.AddSink(FileLogSink.ForDataDirectory(options.DataDir, wall));
         World.SetService<IKeyValueStore>(SqliteKeyValueStore.ForDataDirectory(options.DataDir, wall));
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
