@@ -39,6 +39,9 @@ public sealed class LoveStreamServerOptions
     /// <summary>The least severe log level written to the console.</summary>
     public LogLevel MinimumLogLevel { get; set; } = LogLevel.Information;
 
+    /// <summary>Extra logging setup, e.g. to route the server's log into the host application's log.</summary>
+    public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
+
     /// <summary>The user's data folder for LoveStream, e.g. ~/.local/share/LoveStream.</summary>
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "LoveStream");

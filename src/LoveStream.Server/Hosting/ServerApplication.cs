@@ -33,6 +33,7 @@ internal static class ServerApplication
         });
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        options.ConfigureLogging?.Invoke(builder.Logging);
 
         var (store, sqlitePath) = CreateStore(options);
         var clock = new GameClock(options.TimeProvider, options.TimeZone);

@@ -17,15 +17,13 @@ internal static class Secrets
     /// <summary>The stored form of a presented secret; null when the text cannot be one of ours.</summary>
     public static byte[]? HashOf(string? text)
     {
-        if (string.IsNullOrEmpty(text) || text.Length > 64)
+        // The decoder throws on characters outside the alphabet, so the text is checked first.
+        if (string.IsNullOrEmpty(text) || !Base64Url.IsValid(text, out var length) || length != SecretBytes)
         {
             return null;
         }
-        Span<byte> bytes = stackalloc byte[48];
-        if (!Base64Url.TryDecodeFromChars(text, bytes, out var written) || written != SecretBytes)
-        {
-            return null;
-        }
+        Span<byte> bytes = stackalloc byte[SecretBytes];
+        var written = Base64Url.DecodeFromChars(text, bytes);
         return SHA256.HashData(bytes[..written]);
     }
 }
