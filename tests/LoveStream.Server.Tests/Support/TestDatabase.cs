@@ -49,14 +49,14 @@ internal sealed class TestDatabase : IAsyncDisposable
         options.Database = ConnectionString;
     }
 
-    /// <summary>A direct connection for checking what the server stored.</summary>
-    public async Task<DbConnection> OpenAsync()
+    /// <summary>A direct connection for checking what the server stored (or, writable, for arranging a case).</summary>
+    public async Task<DbConnection> OpenAsync(bool writable = false)
     {
         DbConnection connection = Folder is not null
             ? new SqliteConnection(new SqliteConnectionStringBuilder
             {
                 DataSource = Path.Combine(Folder, "lovestream-server.db"),
-                Mode = SqliteOpenMode.ReadOnly,
+                Mode = writable ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly,
                 Pooling = false,
             }.ToString())
             : new NpgsqlConnection(ConnectionString);
