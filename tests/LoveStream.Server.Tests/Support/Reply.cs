@@ -8,6 +8,8 @@ internal sealed record Reply(HttpStatusCode Status, string Body)
 {
     public int StatusCode => (int)Status;
 
+    public override string ToString() => $"{StatusCode} {Body}";
+
     /// <summary>The body parsed as JSON; fails the test when it is not JSON.</summary>
     public JsonElement Json => JsonDocument.Parse(Body).RootElement.Clone();
 
