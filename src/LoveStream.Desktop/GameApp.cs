@@ -13,6 +13,7 @@ namespace LoveStream.Desktop;
 internal sealed class GameApp
 {
     private readonly ManualWallClock? steppedWallClock;
+    private readonly EmbeddedBackend? backend;
 
     public GameApp(DesktopOptions options)
     {
@@ -47,6 +48,11 @@ internal sealed class GameApp
             throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
         }
 
+        if (options.Backend == null && !options.Offline)
+        {
+            backend = EmbeddedBackend.Start(options.DataDir);
+        }
+
         Log.Info("opening screen " + screen);
         World.LoadScene(screen);
     }
@@ -72,5 +78,9 @@ internal sealed class GameApp
         World.Step(delta);
     }
 
-    public void Shutdown() => GameBoot.Shutdown(World);
+    public void Shutdown()
+    {
+        GameBoot.Shutdown(World);
+        backend?.Stop();
+    }
 }
