@@ -1,11 +1,9 @@
-using LoveStream.Engine.Automation;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game.Tests.core;
 
 public sealed class MonoSingletonTests : GameTestWorld
 {
-
     private sealed class Manager : MonoSingleton<Manager>
     {
     }
