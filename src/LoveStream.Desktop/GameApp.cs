@@ -1,6 +1,7 @@
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Storage;
 using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
@@ -12,6 +13,7 @@ namespace LoveStream.Desktop;
 internal sealed class GameApp
 {
     private readonly ManualWallClock? steppedWallClock;
+    private readonly EmbeddedBackend? backend;
 
     public GameApp(DesktopOptions options)
     {
@@ -30,6 +32,11 @@ internal sealed class GameApp
         }
 
         World = new World(new ManualFrameClock(), wall);
+
+        // The main thread is the frame loop: an await anywhere in game code resumes on it.
+        SynchronizationContext.SetSynchronizationContext(World.Dispatcher);
+        Log.AddSink(FileLogSink.ForDataDirectory(options.DataDir, wall));
+        World.SetService<IKeyValueStore>(SqliteKeyValueStore.ForDataDirectory(options.DataDir, wall));
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
         Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
@@ -39,6 +46,11 @@ internal sealed class GameApp
         if (!World.HasScene(screen))
         {
             throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
+        }
+
+        if (options.Backend == null && !options.Offline)
+        {
+            backend = EmbeddedBackend.Start(options.DataDir);
         }
 
         Log.Info("opening screen " + screen);
@@ -66,5 +78,9 @@ internal sealed class GameApp
         World.Step(delta);
     }
 
-    public void Shutdown() => GameBoot.Shutdown(World);
+    public void Shutdown()
+    {
+        GameBoot.Shutdown(World);
+        backend?.Stop();
+    }
 }

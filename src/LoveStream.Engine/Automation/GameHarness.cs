@@ -79,7 +79,7 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>Finds a node by automation path; throws when missing.</summary>
-    public Node Find(string path) => World.FindNode(path) ?? throw new AutomationException(path + " not found");
+    public Node Find(string path) => World.FindNode(path) ?? World.FindNode(path, includeInactive: true) ?? throw new AutomationException(path + " not found");
 
     /// <summary>True when the node exists and is shown.</summary>
     public bool IsVisible(string path) => World.FindNode(path) is { ActiveInHierarchy: true };
