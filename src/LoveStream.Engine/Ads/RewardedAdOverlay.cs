@@ -54,8 +54,8 @@ public sealed partial class RewardedAdOverlay : Component, IBackHandler
     /// <summary>The close button.</summary>
     public Node? closeButton;
 
-    /// <summary>Seconds of video watched so far.</summary>
-    public double Elapsed => IsStarted ? Math.Max(0, Time.Time - startTime) : 0;
+    /// <summary>Seconds of video watched so far (the video runs from the frame it went on screen).</summary>
+    public double Elapsed => World == null ? 0 : Math.Max(0, Time.Time - startTime);
 
     /// <summary>Closes the ad: a skip before the end, the completion after it.</summary>
     public void OnCloseAd()
@@ -105,6 +105,7 @@ public sealed partial class RewardedAdOverlay : Component, IBackHandler
         overlay.seconds = seconds;
         overlay.networkLost = networkLost;
         overlay.closed = closed;
+        overlay.startTime = world.Clock.Time;
         overlay.Refresh(0);
         world.DontDestroyOnLoad(root);
         return overlay;
@@ -125,9 +126,8 @@ public sealed partial class RewardedAdOverlay : Component, IBackHandler
     /// <inheritdoc />
     protected internal override void Start()
     {
-        startTime = Time.Time;
         Report(listener.OnAdShown, "shown");
-        Step(0);
+        Step(Elapsed);
     }
 
     /// <inheritdoc />
