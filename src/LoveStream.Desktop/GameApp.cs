@@ -52,9 +52,23 @@ internal sealed class GameApp
             throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
         }
 
-        if (options.Backend == null && !options.Offline)
+        if (options.Backend != null)
+        {
+            DataManager.Instance.postUrl = options.Backend.EndsWith('/') ? options.Backend : options.Backend + "/";
+        }
+        else if (!options.Offline)
         {
             backend = EmbeddedBackend.Start(options.DataDir);
+            var dispatcher = World.Dispatcher;
+            backend.BaseUrl.ContinueWith(
+                t =>
+                {
+                    if (t.Result is { } url)
+                    {
+                        dispatcher.Post(_ => DataManager.Instance.postUrl = url, null);
+                    }
+                },
+                TaskScheduler.Default);
         }
 
         Log.Info("opening screen " + screen);
