@@ -1,6 +1,8 @@
 using LoveStream.Engine.Assets;
+using LoveStream.Engine.Audio;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Storage;
 using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
@@ -12,6 +14,8 @@ namespace LoveStream.Desktop;
 internal sealed class GameApp
 {
     private readonly ManualWallClock? steppedWallClock;
+    private readonly EmbeddedBackend? backend;
+    private readonly RaylibAudioDevice? audio;
 
     public GameApp(DesktopOptions options)
     {
@@ -30,15 +34,41 @@ internal sealed class GameApp
         }
 
         World = new World(new ManualFrameClock(), wall);
+
+        // The main thread is the frame loop: an await anywhere in game code resumes on it.
+        SynchronizationContext.SetSynchronizationContext(World.Dispatcher);
+        Log.AddSink(FileLogSink.ForDataDirectory(options.DataDir, wall));
+        World.SetService<IKeyValueStore>(SqliteKeyValueStore.ForDataDirectory(options.DataDir, wall));
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
         Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
         World.SetService(new TextService(Assets.ContentRoot));
+        audio = options.Headless ? null : RaylibAudioDevice.TryOpen();
+        World.SetService<IAudioDevice>(audio ?? (IAudioDevice)new RecordingAudioDevice());
         GameBoot.Register(World, new GameSettings { DataDir = options.DataDir, AdSeconds = options.AdSeconds, AdFailRate = options.AdFailRate, Offline = options.Offline, Backend = options.Backend });
         var screen = options.Screen ?? GameBoot.StartScreen;
         if (!World.HasScene(screen))
         {
             throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
+        }
+
+        if (options.Backend != null)
+        {
+            DataManager.Instance.postUrl = options.Backend.EndsWith('/') ? options.Backend : options.Backend + "/";
+        }
+        else if (!options.Offline)
+        {
+            backend = EmbeddedBackend.Start(options.DataDir);
+            var dispatcher = World.Dispatcher;
+            backend.BaseUrl.ContinueWith(
+                t =>
+                {
+                    if (t.Result is { } url)
+                    {
+                        dispatcher.Post(_ => DataManager.Instance.postUrl = url, null);
+                    }
+                },
+                TaskScheduler.Default);
         }
 
         Log.Info("opening screen " + screen);
@@ -64,7 +94,13 @@ internal sealed class GameApp
     {
         steppedWallClock?.Advance(delta);
         World.Step(delta);
+        World.GetService<IAudioDevice>().Update();
     }
 
-    public void Shutdown() => GameBoot.Shutdown(World);
+    public void Shutdown()
+    {
+        GameBoot.Shutdown(World);
+        backend?.Stop();
+        audio?.Dispose();
+    }
 }

@@ -1,4 +1,7 @@
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Story;
+using LoveStream.Game;
+using LoveStream.Engine.Timing;
 
 namespace LoveStream.Desktop;
 
@@ -23,7 +26,12 @@ internal static class Program
             return 0;
         }
 
-        Log.AddSink(new ConsoleSink());
+        if (options.LintStory)
+        {
+            return StoryLint.Run(Path.Combine(AppContext.BaseDirectory, "content"), Console.Out, StoryCommandSignatures.ForLint());
+        }
+
+        Log.AddSink(new ConsoleLogSink(new SystemWallClock()));
         try
         {
             var app = new GameApp(options);
@@ -39,10 +47,5 @@ internal static class Program
             Console.Error.WriteLine(ex.Message);
             return 2;
         }
-    }
-
-    private sealed class ConsoleSink : ILogSink
-    {
-        public void Write(LogLevel level, string message) => (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine((level == LogLevel.Error ? "[error] " : "[info] ") + message);
     }
 }

@@ -9,17 +9,31 @@ internal static class WindowLoop
 {
     public static int Run(GameApp app, DesktopOptions options)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("no display to open a window on; use --headless to run without one");
+            return 3;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "LoveStream");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("cannot open a window (no display?); use --headless to run without one");
+            return 3;
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(300, 400);
         Raylib.SetTargetFPS(60);
-        using var renderer = new RaylibRenderer();
+        var renderer = new RaylibRenderer();
         var drawList = new DrawList();
         string? shotRequest = null;
         var runner = app.CreateRunner(options, path => shotRequest = path);
         var frames = 0;
+        var stableFrames = 0;
+        var lastScale = 0f;
         var exitAfterShot = options.Screenshot != null && runner == null;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose())
@@ -27,7 +41,14 @@ internal static class WindowLoop
             var fit = CanvasFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var dpi = Raylib.GetWindowScaleDPI().X;
             app.World.PixelScale = fit.Scale * Math.Max(1f, dpi);
-            app.Assets.RasterScale = app.World.PixelScale;
+
+            // Vector art is redrawn for the new size once the window has stopped changing.
+            stableFrames = app.World.PixelScale == lastScale ? stableFrames + 1 : 0;
+            lastScale = app.World.PixelScale;
+            if (stableFrames == 15 || frames == 0)
+            {
+                app.Assets.RasterScale = app.World.PixelScale;
+            }
             RaylibInput.Feed(app.World.Input, fit);
             if (app.World.Input.WasPressed(Key.F11))
             {
@@ -76,9 +97,13 @@ internal static class WindowLoop
             }
 
             Raylib.EndDrawing();
+            StartupReport.AfterFrame(frames);
         }
 
         app.Shutdown();
+
+        // GPU objects go before the context that owns them.
+        renderer.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }

@@ -12,8 +12,8 @@ only what the game shows and what players commonly type:
 Characters found once are remembered in game-chars.txt next to this script, so rebuilding on a
 machine without the design documents never drops a character.
 
-Needs fontTools (Debian: python3-fonttools) and the Debian fonts-noto-cjk package, or pass
---regular/--bold paths to the two .ttc collections.
+Needs fontTools (Debian: python3-fonttools, so run it with /usr/bin/python3 there) and the Debian
+fonts-noto-cjk package, or pass --regular/--bold paths to the two .ttc collections.
 
 Usage: python3 tools/fonts/build-subset.py [--regular TTC] [--bold TTC] [--docs FILE ...]
 """

@@ -19,6 +19,8 @@ public sealed class AssetLoader
     private readonly Dictionary<Type, (Func<string, string?> Resolve, Func<string, object> Read)> kinds = [];
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Task, object> missing = new();
     private readonly FrameSynchronizationContext dispatcher;
+    private readonly List<(string Path, WeakReference<Sprite> Sprite)> vectorSprites = [];
+    private float rasterScale = 1f;
     private int pending;
 
     /// <summary>Creates a loader over a content folder, completing loads through the dispatcher.</summary>
@@ -31,8 +33,25 @@ public sealed class AssetLoader
     /// <summary>The content folder (holding art/, puppets/, fonts/ ...).</summary>
     public string ContentRoot { get; }
 
-    /// <summary>Pixels per design unit at which vector art is rasterised.</summary>
-    public float RasterScale { get; set; } = 1f;
+    /// <summary>
+    /// Pixels per design unit at which vector art is rasterised. Changing it redraws every vector
+    /// sprite already loaded at the new scale, in place, so art stays crisp when the window grows.
+    /// </summary>
+    public float RasterScale
+    {
+        get => rasterScale;
+        set
+        {
+            var q = Quantise(value);
+            if (q == rasterScale)
+            {
+                return;
+            }
+
+            rasterScale = q;
+            RedrawVectorSprites(q);
+        }
+    }
 
     /// <summary>Loads on the calling thread (still completing on the next frame); deterministic tests use it.</summary>
     public bool Synchronous { get; set; }
@@ -69,8 +88,8 @@ public sealed class AssetLoader
     /// <summary>Loads a sprite; the task completes on the frame loop, or never if the address does not resolve.</summary>
     public Task<Sprite> LoadSpriteAsync(string address)
     {
-        var scale = Quantise(RasterScale);
-        return sprites.GetOrAdd(address + "@" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture), _ =>
+        var scale = rasterScale;
+        return sprites.GetOrAdd(address, _ =>
         {
             var path = ResolveArt(address);
             if (path == null)
@@ -79,7 +98,19 @@ public sealed class AssetLoader
                 return Never<Sprite>();
             }
 
-            return Deliver(() => Rasteriser.LoadSprite(path, address, scale));
+            return Deliver(() =>
+            {
+                var sprite = Rasteriser.LoadSprite(path, address, scale);
+                if (path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
+                {
+                    lock (vectorSprites)
+                    {
+                        vectorSprites.Add((path, new WeakReference<Sprite>(sprite)));
+                    }
+                }
+
+                return sprite;
+            });
         });
     }
 
@@ -123,6 +154,30 @@ public sealed class AssetLoader
         var task = new TaskCompletionSource<T>().Task;
         missing.AddOrUpdate(task, this);
         return task;
+    }
+
+    private void RedrawVectorSprites(float scale)
+    {
+        (string Path, WeakReference<Sprite> Sprite)[] all;
+        lock (vectorSprites)
+        {
+            vectorSprites.RemoveAll(v => !v.Sprite.TryGetTarget(out _));
+            all = vectorSprites.ToArray();
+        }
+
+        foreach (var (path, weak) in all)
+        {
+            if (!weak.TryGetTarget(out var sprite))
+            {
+                continue;
+            }
+
+            Deliver(() => Rasteriser.LoadSprite(path, sprite.Name, scale)).ContinueWith(
+                t => sprite.Replace(t.Result.Texture, t.Result.SourcePixels),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
+        }
     }
 
     private static float Quantise(float scale) => MathF.Max(0.5f, MathF.Round(scale * 4f) / 4f);

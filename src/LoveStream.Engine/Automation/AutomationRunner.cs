@@ -212,7 +212,7 @@ public sealed class AutomationRunner
     private Node Resolve(ScriptCommand c, int index)
     {
         var path = Arg(c, index);
-        var node = world.FindNode(path) ?? throw new AutomationException(path + " not found");
+        var node = world.FindNode(path) ?? world.FindNode(path, includeInactive: true) ?? throw new AutomationException(path + " not found");
         if (!node.ActiveInHierarchy)
         {
             throw new AutomationException(path + " is hidden");

@@ -1,4 +1,5 @@
 using LoveStream.Engine.Assets;
+using LoveStream.Engine.Audio;
 using LoveStream.Engine.Input;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Text;
@@ -29,7 +30,11 @@ public sealed class GameHarness : IDisposable
         World.SetService(Assets);
         Text = new TextService(Assets.ContentRoot);
         World.SetService(Text);
+        World.SetService<IAudioDevice>(Audio);
     }
+
+    /// <summary>What the game asked to play.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
 
     /// <summary>Fonts and glyph atlas of the world.</summary>
     public TextService Text { get; }
@@ -79,7 +84,7 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>Finds a node by automation path; throws when missing.</summary>
-    public Node Find(string path) => World.FindNode(path) ?? throw new AutomationException(path + " not found");
+    public Node Find(string path) => World.FindNode(path) ?? World.FindNode(path, includeInactive: true) ?? throw new AutomationException(path + " not found");
 
     /// <summary>True when the node exists and is shown.</summary>
     public bool IsVisible(string path) => World.FindNode(path) is { ActiveInHierarchy: true };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using LoveStream.Engine.Diagnostics;
 using SkiaSharp;
 
@@ -96,8 +97,9 @@ public sealed class FontFace : IDisposable
             glyph = new FaceGlyph(0, MissingAdvanceEm, Missing: true);
             if (reportedMissing.Add(codepoint))
             {
+                var shown = Rune.IsValid(codepoint) ? " '" + char.ConvertFromUtf32(codepoint) + "'" : "";
                 Log.Error("Font " + Name + " has no glyph for U+" + codepoint.ToString("X4", CultureInfo.InvariantCulture)
-                    + " '" + char.ConvertFromUtf32(codepoint) + "'; drawing a box instead");
+                    + shown + "; drawing a box instead");
             }
         }
         else

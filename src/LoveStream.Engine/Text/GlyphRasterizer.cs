@@ -88,9 +88,10 @@ internal sealed class GlyphRasterizer : IDisposable
             return;
         }
 
-        scratch.Dispose();
-        scratch = new SKBitmap(Math.Max(width, scratch.Width), Math.Max(height, scratch.Height),
+        var grown = new SKBitmap(Math.Max(width, scratch.Width), Math.Max(height, scratch.Height),
             SKColorType.Rgba8888, SKAlphaType.Premul);
+        scratch.Dispose();
+        scratch = grown;
     }
 
     /// <inheritdoc/>

@@ -13,7 +13,9 @@ namespace LoveStream.Engine.Ui;
 /// </summary>
 public abstract class Component
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Overrides = new();
     private bool enabled = true;
+    private int stepsEveryFrame = -1;
 
     /// <summary>The node this component is on.</summary>
     public Node Node { get; internal set; } = null!;
@@ -58,6 +60,21 @@ public abstract class Component
             {
                 RunDeactivate();
             }
+        }
+    }
+
+    /// <summary>True when the type overrides <see cref="Update"/>; others are not called every frame.</summary>
+    internal bool StepsEveryFrame
+    {
+        get
+        {
+            if (stepsEveryFrame < 0)
+            {
+                stepsEveryFrame = Overrides.GetOrAdd(GetType(), t =>
+                    t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.DeclaringType != typeof(Component)) ? 1 : 0;
+            }
+
+            return stepsEveryFrame == 1;
         }
     }
 

@@ -28,6 +28,11 @@ public sealed partial class Node
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    // The frame loop walks these directly: a List's enumerator does not allocate.
+    internal List<Node> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     /// <summary>The node's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
 

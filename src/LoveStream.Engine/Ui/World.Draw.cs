@@ -36,7 +36,7 @@ public sealed partial class World
         }
 
         var m = node.LocalMatrix * parent;
-        foreach (var c in node.Components)
+        foreach (var c in node.ComponentList)
         {
             if (c.IsActiveAndEnabled && c is IDrawable d)
             {
@@ -44,7 +44,7 @@ public sealed partial class World
             }
         }
 
-        if (node.Children.Count == 0)
+        if (node.ChildList.Count == 0)
         {
             return;
         }
@@ -54,7 +54,7 @@ public sealed partial class World
             list.PushClip(Bounds(node.LocalRect, m));
         }
 
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
         {
             DrawNode(list, child, m, alpha);
         }

@@ -6,8 +6,9 @@ public sealed partial class World
     /// <summary>
     /// Finds a node by an automation path: "//name" is the first active node of that name anywhere,
     /// "//A/B" the first B inside the first active A, "Root/Child" a path from a scene root.
+    /// With <paramref name="includeInactive"/> hidden nodes are found too.
     /// </summary>
-    public Node? FindNode(string path)
+    public Node? FindNode(string path, bool includeInactive = false)
     {
         if (path.StartsWith("//", StringComparison.Ordinal))
         {
@@ -20,7 +21,7 @@ public sealed partial class World
             Node? node = null;
             foreach (var root in Roots)
             {
-                node = root.FindDeep(parts[0], activeOnly: true);
+                node = root.FindDeep(parts[0], activeOnly: !includeInactive);
                 if (node != null)
                 {
                     break;
@@ -29,7 +30,7 @@ public sealed partial class World
 
             for (var i = 1; i < parts.Length && node != null; i++)
             {
-                node = node.Children.Select(c => c.FindDeep(parts[i], activeOnly: true)).FirstOrDefault(n => n != null);
+                node = node.Children.Select(c => c.FindDeep(parts[i], activeOnly: !includeInactive)).FirstOrDefault(n => n != null);
             }
 
             return node;

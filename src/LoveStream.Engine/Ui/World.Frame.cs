@@ -74,7 +74,17 @@ public sealed partial class World
                 }
             }
 
-            c.Guard(c.Update, "Update");
+            if (c.StepsEveryFrame)
+            {
+                try
+                {
+                    c.Update();
+                }
+                catch (Exception ex)
+                {
+                    Diagnostics.Log.Error(c.GetType().Name + ".Update failed on " + c.Node?.Path + ":", ex);
+                }
+            }
         }
     }
 
@@ -85,15 +95,15 @@ public sealed partial class World
             return;
         }
 
-        foreach (var c in node.Components)
+        foreach (var c in node.ComponentList)
         {
-            if (c.IsActiveAndEnabled)
+            if (c.IsActiveAndEnabled && (c.StepsEveryFrame || !c.IsStarted))
             {
                 updateList.Add(c);
             }
         }
 
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
         {
             Collect(child);
         }

@@ -16,7 +16,8 @@ public class MonoSingleton<T> : Component
     {
         get
         {
-            if (s_Instance == null || s_Instance.IsDestroyed)
+            // A component of a world that is no longer running (a finished test) does not count.
+            if (s_Instance == null || s_Instance.IsDestroyed || s_Instance.World != GameContext.World)
             {
                 s_Instance = GameContext.World?.FindFirstActive<T>();
             }

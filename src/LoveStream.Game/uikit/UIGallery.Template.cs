@@ -43,10 +43,10 @@ public partial class UIGallery
     private static void BuildCard(Node root, UIGallery g)
     {
         UiBuild.Image(root, "card", Art + "panel_card.svg", 0, 270, 680, 300).RaycastTarget = false;
-        var art = UiBuild.Image(root, "imgCarousel", "Assets/Ui/Gallery/card_landscape.svg", -110, 270, 400, 226);
+        var art = UiBuild.Image(root, "imgCarousel", "Assets/Ui/Gallery/landscape_card.svg", -110, 270, 400, 226);
         art.PreserveAspect = true;
         var carousel = art.Node.AddComponent<UICarousel>();
-        UiBuild.LoadSpriteInto(carousel, 0, "Assets/Ui/Gallery/card_landscape.svg");
+        UiBuild.LoadSpriteInto(carousel, 0, "Assets/Ui/Gallery/landscape_card.svg");
         UiBuild.LoadSpriteInto(carousel, 1, "Assets/Ui/Gallery/chibi.svg");
         UiBuild.Text(root, "textCardTitle", "今晚的星星", 200, 340, 240, 50, 32, Ink).Bold = true;
         UiBuild.Text(root, "textCardBody", "每九秒换一张图。拖动下面的小标签，点圆形按钮。", 200, 250, 240, 130, 22, SoftInk).Alignment = HorizontalAlignment.Left;
@@ -60,7 +60,7 @@ public partial class UIGallery
 
     private static void BuildToastRow(Node root, UIGallery g)
     {
-        UiBuild.Text(root, "textToasts", "提示", -300, 90, 120, 40, 26, Ink, HorizontalAlignment.Left);
+        
         UiBuild.Button(root, "OnClickToast", Art + "btn_pill_pink.svg", -230, 40, 210, 80, g.OnClickToast, "普通提示", 28);
         UiBuild.Button(root, "OnClickIconToast", Art + "btn_pill_violet.svg", 0, 40, 210, 80, g.OnClickIconToast, "爱心提示", 28);
         UiBuild.Button(root, "OnClickLiveRoomToast", Art + "btn_pill_peach.svg", 230, 40, 210, 80, g.OnClickLiveRoomToast, "心动券提示", 28);
@@ -113,7 +113,7 @@ public partial class UIGallery
 
     private static void BuildList(Node root)
     {
-        var view = UiBuild.Group(root, "scrollList", 190, -480, 320, 250);
+        var view = UiBuild.Group(root, "scrollList", 190, -440, 320, 220);
         var scroll = view.AddComponent<ScrollView>();
         var hitArea = view.AddComponent<Image>();
         hitArea.Color = Color4.Hex("#FFFFFF").WithAlpha(0.5f);

@@ -1,3 +1,5 @@
+using System.Collections;
+using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
@@ -16,6 +18,12 @@ public partial class UIGallery : Component
     public ParticleBurst? burst;
     public Node? jumpTemplate;
     private int roundTaps;
+
+    private static IEnumerator Welcome()
+    {
+        yield return new WaitSeconds(0.5);
+        ToastManager.Instance?.pushMessage("欢迎来到组件陈列室");
+    }
 
     public void OnClickToast() => ToastManager.Instance?.pushMessage("等级提升");
 
@@ -90,6 +98,7 @@ public partial class UIGallery : Component
 
     protected override void Start()
     {
+        StartCoroutine(Welcome());
         OnSlider(slider?.Value ?? 0);
         OnToggle(toggle?.IsOn ?? false);
         OnNameChanged(inputName?.Text ?? "");

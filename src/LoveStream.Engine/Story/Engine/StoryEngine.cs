@@ -1,0 +1,101 @@
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Storage;
+using LoveStream.Engine.Timing;
+
+namespace LoveStream.Engine.Story;
+
+/// <summary>
+/// The visual-novel engine: loads the scripts once (asynchronously), owns the runner, the state
+/// service and the save slots, and offers quick save, autosave and the default script.
+/// </summary>
+public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presenter, IKeyValueStore store, IWallClock clock, StoryDelay delay, string contentRoot, string saveFolder)
+{
+    private Task? initialization;
+    private StoryRunner? runner;
+
+    /// <summary>The commands and functions scripts may use; fill it before initialising.</summary>
+    public StoryRegistry Registry { get; } = registry;
+
+    /// <summary>Where components register the save and load tasks of their records; usable before initialisation.</summary>
+    public StoryStateService State { get; } = new();
+
+    /// <summary>The save slots.</summary>
+    public StorySlotStore Slots { get; } = new(saveFolder, clock);
+
+    /// <summary>The script or label that returns the engine to its idle state.</summary>
+    public string DefaultScript { get; set; } = "default";
+
+    /// <summary>When true (the default), the runner's autosave points write the rotating autosave slots.</summary>
+    public bool AutosaveEnabled { get; set; } = true;
+
+    /// <summary>Makes the PNG thumbnail for autosaves (the UI captures the screen); null gives none.</summary>
+    public Func<Task<byte[]?>>? ThumbnailProvider { get; set; }
+
+    /// <summary>True once initialisation has completed.</summary>
+    public bool IsInitialized => runner != null;
+
+    /// <summary>The runner; available once initialisation has completed.</summary>
+    public StoryRunner Runner => runner ?? throw new InvalidOperationException("the story engine is not initialised");
+
+    /// <summary>Loads and parses every script. Runs once; every later call awaits the same work.</summary>
+    public Task InitializeAsync() => initialization ??= LoadAsync();
+
+    /// <summary>Plays the default script; when there is none, stops and clears the stage.</summary>
+    public async Task PlayDefaultAsync()
+    {
+        await InitializeAsync();
+        if (Runner.Program.TryResolve(DefaultScript, out _, out _))
+        {
+            _ = Runner.PlayAsync(DefaultScript);
+            return;
+        }
+
+        Runner.Stop();
+        await presenter.RestoreStage(new StoryStage(), CancellationToken.None);
+    }
+
+    /// <summary>Saves the game into a slot with the caller's thumbnail.</summary>
+    public async Task<StorySlotInfo> SaveAsync(string slot, byte[]? thumbnailPng) =>
+        await Slots.WriteAsync(slot, await Runner.CaptureSaveAsync(), thumbnailPng);
+
+    /// <summary>Loads a slot and plays on; null when the slot is empty.</summary>
+    public async Task<StoryLoadResult?> LoadAsync(string slot)
+    {
+        var file = await Slots.ReadAsync(slot);
+        return file == null ? null : await Runner.LoadAsync(file.Save);
+    }
+
+    /// <summary>Saves into the quick slot.</summary>
+    public Task<StorySlotInfo> QuickSaveAsync(byte[]? thumbnailPng) => SaveAsync(StorySlotStore.QuickSlot, thumbnailPng);
+
+    /// <summary>Loads the quick slot; null when it is empty.</summary>
+    public Task<StoryLoadResult?> QuickLoadAsync() => LoadAsync(StorySlotStore.QuickSlot);
+
+    /// <summary>Writes the next rotating autosave slot (also call it when the game closes); does nothing while nothing has played.</summary>
+    public async Task<StorySlotInfo?> AutosaveAsync(StoryAutosaveReason reason)
+    {
+        if (runner == null || (!runner.IsPlaying && runner.CurrentLine == null))
+        {
+            return null;
+        }
+
+        var thumbnail = ThumbnailProvider != null ? await ThumbnailProvider() : null;
+        var info = await Slots.WriteAsync(Slots.NextAutosaveSlot(), await runner.CaptureSaveAsync(), thumbnail);
+        Log.Info("story autosave " + info.Slot + " (" + reason + ")");
+        return info;
+    }
+
+    private async Task LoadAsync()
+    {
+        var sources = await StoryContent.ReadAllAsync(contentRoot);
+        var program = StoryProgram.Build(sources);
+        foreach (var diagnostic in program.Diagnostics)
+        {
+            Log.Error(diagnostic.ToString());
+        }
+
+        var created = new StoryRunner(program, Registry, presenter, store, delay, State);
+        created.AutosaveHandler = reason => AutosaveEnabled ? AutosaveAsync(reason) : Task.CompletedTask;
+        runner = created;
+    }
+}

@@ -1,0 +1,68 @@
+namespace LoveStream.Engine.Story;
+
+/// <summary>Command checks: known command, known parameters, kinds, allowed values, assets.</summary>
+internal sealed partial class StoryLintAnalysis
+{
+    private void CheckCommand(StoryCommandStep step)
+    {
+        var definition = registry.FindCommand(step.Identifier);
+        if (definition == null)
+        {
+            Error(step.Line, step.IdentifierColumn, StoryLintCodes.UnknownCommand, "unknown command '" + step.Identifier + "'");
+            foreach (var argument in step.Arguments)
+            {
+                Infer(argument.Value);
+            }
+
+            return;
+        }
+
+        foreach (var argument in step.Arguments)
+        {
+            var parameter = definition.Find(argument.Name);
+            if (parameter == null)
+            {
+                Error(step.Line, argument.NameColumn, StoryLintCodes.UnknownParameter,
+                    "'" + step.Identifier + "' has no parameter '" + argument.Name + "' (it has: " + string.Join(", ", definition.Parameters.Select(p => p.Name)) + ")");
+                Infer(argument.Value);
+                continue;
+            }
+
+            var kind = Infer(argument.Value);
+            if (kind is { } actual && actual != parameter.ValueKind)
+            {
+                Error(step.Line, argument.ValueColumn, StoryLintCodes.ParameterKind,
+                    "'" + argument.Name + "' of '" + step.Identifier + "' is " + StoryValue.KindName(parameter.ValueKind) + ", not " + StoryValue.KindName(actual));
+                continue;
+            }
+
+            if (argument.Value is StoryLiteralExpression { Value.Kind: StoryValueKind.String } literal)
+            {
+                CheckLiteral(step, argument, parameter, literal.Value.AsString);
+            }
+        }
+
+        foreach (var parameter in definition.Parameters)
+        {
+            if (parameter.Required && !step.Arguments.Any(a => a.Name == parameter.Name))
+            {
+                Error(step.Line, step.IdentifierColumn, StoryLintCodes.MissingParameter, "'" + step.Identifier + "' needs parameter '" + parameter.Name + "'");
+            }
+        }
+    }
+
+    private void CheckLiteral(StoryCommandStep step, StoryArgumentSyntax argument, StoryParameter parameter, string value)
+    {
+        if (parameter.AllowedValues is { } allowed && !allowed.Contains(value))
+        {
+            Error(step.Line, argument.ValueColumn, StoryLintCodes.ParameterKind,
+                "'" + argument.Name + "' must be one of " + string.Join(", ", allowed) + ", not '" + value + "'");
+        }
+
+        if (parameter.Asset != StoryAssetKind.None && assetExists != null && !assetExists(value, parameter.Asset))
+        {
+            var what = parameter.Asset == StoryAssetKind.Sound ? "sound" : "art";
+            Error(step.Line, argument.ValueColumn, StoryLintCodes.MissingAsset, "missing " + what + " '" + value + "'");
+        }
+    }
+}

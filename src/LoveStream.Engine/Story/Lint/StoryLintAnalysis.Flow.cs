@@ -1,0 +1,149 @@
+namespace LoveStream.Engine.Story;
+
+/// <summary>
+/// Control flow over all scripts: which lines some path reaches (from each script's start and
+/// each label, since the game may play any label), and which variables some path has assigned
+/// before each read.
+/// </summary>
+internal sealed partial class StoryLintAnalysis
+{
+    private readonly Dictionary<StoryScript, int> offsets = [];
+    private StoryStep[] nodes = [];
+    private List<int>[] successors = [];
+
+    private void CheckFlow()
+    {
+        BuildGraph();
+        var reachable = new bool[nodes.Length];
+        var queue = new Queue<int>();
+        foreach (var entry in Entries())
+        {
+            if (!reachable[entry])
+            {
+                reachable[entry] = true;
+                queue.Enqueue(entry);
+            }
+        }
+
+        while (queue.Count > 0)
+        {
+            foreach (var next in successors[queue.Dequeue()])
+            {
+                if (!reachable[next])
+                {
+                    reachable[next] = true;
+                    queue.Enqueue(next);
+                }
+            }
+        }
+
+        for (var n = 0; n < nodes.Length; n++)
+        {
+            var step = nodes[n];
+            if (!reachable[n] && (step.Index == 0 || reachable[n - 1] || nodes[n - 1].Script != step.Script))
+            {
+                current = step.Script;
+                Error(step.Line, step.Column, StoryLintCodes.Unreachable, "no path reaches this line");
+            }
+        }
+
+        CheckAssignments();
+    }
+
+    private void BuildGraph()
+    {
+        var total = 0;
+        foreach (var script in program.Scripts.Values)
+        {
+            offsets[script] = total;
+            total += script.Steps.Count;
+        }
+
+        nodes = new StoryStep[total];
+        successors = new List<int>[total];
+        foreach (var script in program.Scripts.Values)
+        {
+            foreach (var step in script.Steps)
+            {
+                nodes[offsets[script] + step.Index] = step;
+            }
+        }
+
+        var returnSites = new List<int>();
+        var returns = new List<int>();
+        for (var n = 0; n < total; n++)
+        {
+            var step = nodes[n];
+            var next = NodeOf(step.Script, step.Index + 1);
+            var list = successors[n] = [];
+            switch (step)
+            {
+                case StoryCommandStep { Identifier: StoryBuiltInCommands.End }:
+                    break;
+                case StoryReturnStep:
+                    returns.Add(n);
+                    break;
+                case StoryJumpStep jump:
+                    Add(list, LabelNode(jump.Target));
+                    if (jump.Condition != null || jump.IsCall)
+                    {
+                        Add(list, next);
+                    }
+
+                    if (jump.IsCall)
+                    {
+                        Add(returnSites, next);
+                    }
+
+                    break;
+                case StoryChoiceStep choice:
+                    foreach (var option in choice.Options)
+                    {
+                        Add(list, LabelNode(option.Target));
+                    }
+
+                    break;
+                default:
+                    Add(list, next);
+                    break;
+            }
+        }
+
+        // A return may come back after any call: an over-approximation that never hides a path.
+        foreach (var r in returns)
+        {
+            successors[r].AddRange(returnSites);
+        }
+    }
+
+    private IEnumerable<int> Entries()
+    {
+        foreach (var script in program.Scripts.Values)
+        {
+            if (script.Steps.Count > 0)
+            {
+                yield return offsets[script];
+            }
+
+            foreach (var label in script.Labels)
+            {
+                if (NodeOf(script, label.StepIndex) is var node and >= 0)
+                {
+                    yield return node;
+                }
+            }
+        }
+    }
+
+    private int NodeOf(StoryScript script, int index) => index < script.Steps.Count ? offsets[script] + index : -1;
+
+    private int LabelNode(string name) => program.Labels.TryGetValue(name, out var label) ? NodeOf(label.Script, label.StepIndex) : -1;
+
+    private static void Add(List<int> list, int node)
+    {
+        if (node >= 0)
+        {
+            list.Add(node);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace LoveStream.Engine.Story;
+
+/// <summary>One option of a choice: "+ text -> label [when condition] [else reason | hidden]".</summary>
+public sealed class StoryChoiceOption
+{
+    /// <summary>The option's text.</summary>
+    public StoryTextTemplate Text { get; internal init; } = new([]);
+
+    /// <summary>The label played when the option is picked.</summary>
+    public string Target { get; internal init; } = "";
+
+    /// <summary>1-based column of the target.</summary>
+    public int TargetColumn { get; internal init; }
+
+    /// <summary>The condition under which the option is open, or null when always open.</summary>
+    public StoryExpression? Condition { get; internal init; }
+
+    /// <summary>The reason shown on the greyed option while locked, or null.</summary>
+    public StoryExpression? LockedReason { get; internal init; }
+
+    /// <summary>True when a locked option is hidden instead of greyed.</summary>
+    public bool HiddenWhenLocked { get; internal init; }
+
+    /// <summary>1-based source line.</summary>
+    public int Line { get; internal init; }
+
+    /// <summary>1-based column of the "+".</summary>
+    public int Column { get; internal init; }
+}

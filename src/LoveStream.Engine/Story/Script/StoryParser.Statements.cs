@@ -1,0 +1,201 @@
+namespace LoveStream.Engine.Story;
+
+/// <summary>Commands, assignments and declarations.</summary>
+internal sealed partial class StoryParser
+{
+    private void ParseCommand(int at)
+    {
+        var nameStart = at + 1;
+        var nameEnd = ReadWhile(nameStart, StoryExpressionLexer.IsIdentifierPart);
+        if (nameEnd == nameStart)
+        {
+            throw new StorySyntaxException(nameStart, "command name expected after '@'");
+        }
+
+        var arguments = new List<StoryArgumentSyntax>();
+        var i = SkipSpaces(nameEnd);
+        if (i == nameEnd && i < line.Length)
+        {
+            throw new StorySyntaxException(i, "space expected after the command name");
+        }
+
+        while (i < line.Length)
+        {
+            var keyEnd = ReadWhile(i, StoryExpressionLexer.IsIdentifierPart);
+            if (keyEnd == i || keyEnd >= line.Length || line[keyEnd] != '=')
+            {
+                throw new StorySyntaxException(i, "parameter expected as name=value (parameters are always named)");
+            }
+
+            var name = line[i..keyEnd];
+            if (arguments.Any(a => a.Name == name))
+            {
+                throw new StorySyntaxException(i, "parameter '" + name + "' given twice");
+            }
+
+            var valueStart = keyEnd + 1;
+            var (value, next) = ParseArgumentValue(valueStart);
+            arguments.Add(new StoryArgumentSyntax(name, i + 1, value, valueStart + 1));
+            if (next < line.Length && !char.IsWhiteSpace(line[next]))
+            {
+                throw new StorySyntaxException(next, "space expected between parameters");
+            }
+
+            i = SkipSpaces(next);
+        }
+
+        Add(new StoryCommandStep
+        {
+            Line = lineNumber,
+            Column = at + 1,
+            Label = currentLabel,
+            Content = StoryLineIds.Normalise(line[at..]),
+            Identifier = line[nameStart..nameEnd],
+            IdentifierColumn = nameStart + 1,
+            Arguments = arguments,
+        });
+    }
+
+    private (StoryExpression Value, int Next) ParseArgumentValue(int start)
+    {
+        if (start >= line.Length)
+        {
+            throw new StorySyntaxException(start, "value expected");
+        }
+
+        var c = line[start];
+        if (c == '"')
+        {
+            var (text, next) = StoryExpressionLexer.ReadString(line, start, line.Length);
+            return (new StoryLiteralExpression(start + 1, StoryValue.FromString(text)), next);
+        }
+
+        if (c == '{')
+        {
+            var close = FindClosingBrace(start);
+            return (StoryExpressionParser.ParseAll(line, start + 1, close), close + 1);
+        }
+
+        var end = ReadWhile(start, ch => !char.IsWhiteSpace(ch));
+        var word = line[start..end];
+        if (word is "true" or "false")
+        {
+            return (new StoryLiteralExpression(start + 1, StoryValue.FromBool(word == "true")), end);
+        }
+
+        if (int.TryParse(word, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number))
+        {
+            return (new StoryLiteralExpression(start + 1, StoryValue.FromInt(number)), end);
+        }
+
+        throw new StorySyntaxException(start, "value must be \"text\", an integer, true, false or {expression}");
+    }
+
+    private int FindClosingBrace(int open)
+    {
+        var depth = 0;
+        for (var i = open; i < line.Length; i++)
+        {
+            switch (line[i])
+            {
+                case '"':
+                    i = StoryExpressionLexer.ReadString(line, i, line.Length).Next - 1;
+                    break;
+                case '{':
+                    depth++;
+                    break;
+                case '}':
+                    if (--depth == 0)
+                    {
+                        return i;
+                    }
+
+                    break;
+            }
+        }
+
+        throw new StorySyntaxException(open, "'{' is never closed");
+    }
+
+    private void ParseSet(int at)
+    {
+        var nameStart = SkipSpaces(at + 1);
+        var nameEnd = ReadWhile(nameStart, StoryExpressionLexer.IsIdentifierPart);
+        var opStart = SkipSpaces(nameEnd);
+        var op = OperatorAt(opStart);
+        if (nameEnd > nameStart && StoryExpressionLexer.IsIdentifierStart(line[nameStart]) && op != null)
+        {
+            var exprStart = opStart + op.Length;
+            Add(new StorySetStep
+            {
+                Line = lineNumber,
+                Column = at + 1,
+                Label = currentLabel,
+                Content = StoryLineIds.Normalise(line[at..]),
+                Variable = line[nameStart..nameEnd],
+                VariableColumn = nameStart + 1,
+                Operator = op,
+                Expression = StoryExpressionParser.ParseAll(line, exprStart, line.Length),
+            });
+            return;
+        }
+
+        var expression = StoryExpressionParser.ParseAll(line, nameStart, line.Length);
+        if (expression is not StoryCallExpression)
+        {
+            throw new StorySyntaxException(nameStart, "expected 'name = value' or a function call");
+        }
+
+        Add(new StorySetStep
+        {
+            Line = lineNumber,
+            Column = at + 1,
+            Label = currentLabel,
+            Content = StoryLineIds.Normalise(line[at..]),
+            Expression = expression,
+        });
+    }
+
+    private string? OperatorAt(int i)
+    {
+        if (i < line.Length && line[i] == '=' && (i + 1 == line.Length || line[i + 1] != '='))
+        {
+            return "=";
+        }
+
+        return i + 1 < line.Length && line[i] is '+' or '-' && line[i + 1] == '=' ? line.Substring(i, 2) : null;
+    }
+
+    private void ParseDeclaration(int at)
+    {
+        var scopeStart = SkipSpaces(at + 3);
+        var scopeEnd = ReadWhile(scopeStart, char.IsLetter);
+        StoryVariableScope? scope = line[scopeStart..scopeEnd] switch
+        {
+            "session" => StoryVariableScope.Session,
+            "saved" => StoryVariableScope.Saved,
+            "persistent" => StoryVariableScope.Persistent,
+            _ => null,
+        };
+        if (scope == null)
+        {
+            throw new StorySyntaxException(scopeStart, "scope expected: session, saved or persistent");
+        }
+
+        var nameStart = SkipSpaces(scopeEnd);
+        var nameEnd = ReadWhile(nameStart, StoryExpressionLexer.IsIdentifierPart);
+        if (nameEnd == nameStart || !StoryExpressionLexer.IsIdentifierStart(line[nameStart]))
+        {
+            throw new StorySyntaxException(nameStart, "variable name expected");
+        }
+
+        var eq = SkipSpaces(nameEnd);
+        if (OperatorAt(eq) != "=")
+        {
+            throw new StorySyntaxException(eq, "'=' and an initial value expected");
+        }
+
+        var initial = StoryExpressionParser.ParseAll(line, eq + 1, line.Length);
+        script.Declarations.Add(new StoryVariableDeclaration(line[nameStart..nameEnd], scope.Value, initial, script.Path, lineNumber, nameStart + 1));
+    }
+}

@@ -1,0 +1,237 @@
+namespace LoveStream.Engine.Story;
+
+/// <summary>
+/// Turns one script file into steps, labels and declarations. Each fault becomes a diagnostic at
+/// its line and column and the faulty line is left out, so one mistake does not hide the next.
+/// </summary>
+internal sealed partial class StoryParser
+{
+    private readonly StoryScript script;
+    private readonly List<StoryDiagnostic> diagnostics;
+    private readonly List<StoryChoiceOption> pendingOptions = [];
+    private readonly List<string> pendingOptionContent = [];
+    private string? currentLabel;
+    private string line = "";
+    private int lineNumber;
+
+    private StoryParser(StoryScript script, List<StoryDiagnostic> diagnostics)
+    {
+        this.script = script;
+        this.diagnostics = diagnostics;
+    }
+
+    /// <summary>Parses a source; faults are added to <paramref name="diagnostics"/>.</summary>
+    public static StoryScript Parse(StorySource source, List<StoryDiagnostic> diagnostics)
+    {
+        var script = new StoryScript(source.Name, source.Path, StoryLineIds.Version(source.Text));
+        var parser = new StoryParser(script, diagnostics);
+        var text = source.Text.StartsWith('\uFEFF') ? source.Text[1..] : source.Text;
+        var start = 0;
+        var number = 0;
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0)
+            {
+                end = text.Length;
+            }
+
+            number++;
+            var raw = text[start..end].TrimEnd('\r', ' ', '\t');
+            parser.ParseLine(raw, number);
+            start = end + 1;
+        }
+
+        parser.FlushChoice();
+        StoryLineIds.Assign(script);
+        return script;
+    }
+
+    private void ParseLine(string raw, int number)
+    {
+        line = raw;
+        lineNumber = number;
+        var at = 0;
+        while (at < line.Length && char.IsWhiteSpace(line[at]))
+        {
+            at++;
+        }
+
+        if (at == line.Length || line[at] == '#')
+        {
+            return;
+        }
+
+        try
+        {
+            if (line[at] == '+')
+            {
+                ParseOption(at);
+                return;
+            }
+
+            FlushChoice();
+            ParseStatement(at);
+        }
+        catch (StorySyntaxException e)
+        {
+            Error(e.Index + 1, e.Message);
+        }
+    }
+
+    private void ParseStatement(int at)
+    {
+        var rest = line.AsSpan(at);
+        if (rest.StartsWith("=="))
+        {
+            ParseLabel(at);
+        }
+        else if (rest.StartsWith("->") || rest.StartsWith("=>"))
+        {
+            ParseJump(at);
+        }
+        else if (rest.StartsWith("<="))
+        {
+            if (SkipSpaces(at + 2) != line.Length)
+            {
+                throw new StorySyntaxException(SkipSpaces(at + 2), "nothing may follow '<='");
+            }
+
+            Add(new StoryReturnStep { Line = lineNumber, Column = at + 1, Label = currentLabel, Content = "<=" });
+        }
+        else if (rest[0] == '@')
+        {
+            ParseCommand(at);
+        }
+        else if (rest[0] == '$')
+        {
+            ParseSet(at);
+        }
+        else if (rest.StartsWith("var ") || rest.StartsWith("var\t"))
+        {
+            ParseDeclaration(at);
+        }
+        else if (rest[0] == '\\')
+        {
+            AddText(at, null, at + 1);
+        }
+        else
+        {
+            ParseTextLine(at);
+        }
+    }
+
+    private void ParseLabel(int at)
+    {
+        var start = SkipSpaces(at + 2);
+        var end = ReadWhile(start, IsLabelChar);
+        if (end == start)
+        {
+            throw new StorySyntaxException(start, "label name expected");
+        }
+
+        if (SkipSpaces(end) != line.Length)
+        {
+            throw new StorySyntaxException(SkipSpaces(end), "a label name has no spaces");
+        }
+
+        currentLabel = line[start..end];
+        script.Labels.Add(new StoryLabel(currentLabel, script, script.Steps.Count, lineNumber, start + 1));
+    }
+
+    private void ParseJump(int at)
+    {
+        var isCall = line[at] == '=';
+        var (target, targetStart, next) = ReadLabel(SkipSpaces(at + 2));
+        var condition = ParseOptionalWhen(next, out var stop);
+        if (stop != line.Length)
+        {
+            throw new StorySyntaxException(stop, "unexpected '" + line[stop..] + "'");
+        }
+
+        Add(new StoryJumpStep
+        {
+            Line = lineNumber,
+            Column = at + 1,
+            Label = currentLabel,
+            Content = StoryLineIds.Normalise(line[at..]),
+            Target = target,
+            TargetColumn = targetStart + 1,
+            IsCall = isCall,
+            Condition = condition,
+        });
+    }
+
+    private void ParseTextLine(int at)
+    {
+        var colon = line.IndexOf(':', at);
+        if (colon > at && (colon + 1 == line.Length || line[colon + 1] == ' '))
+        {
+            var speaker = line[at..colon];
+            if (speaker.Length <= 24 && !speaker.Any(c => char.IsWhiteSpace(c) || c is '{' or '"'))
+            {
+                AddText(at, speaker, SkipSpaces(colon + 1));
+                return;
+            }
+        }
+
+        AddText(at, null, at);
+    }
+
+    private void AddText(int at, string? speaker, int textStart)
+    {
+        Add(new StoryTextStep
+        {
+            Line = lineNumber,
+            Column = at + 1,
+            Label = currentLabel,
+            Content = StoryLineIds.Normalise(line[at..]),
+            Speaker = speaker,
+            Text = ParseTemplate(textStart, line.Length),
+        });
+    }
+
+    private void Add(StoryStep step)
+    {
+        step.Script = script;
+        step.Index = script.Steps.Count;
+        script.Steps.Add(step);
+    }
+
+    private void Error(int column, string message) =>
+        diagnostics.Add(new StoryDiagnostic(StoryDiagnosticSeverity.Error, script.Path, lineNumber, column, message));
+
+    private int SkipSpaces(int i)
+    {
+        while (i < line.Length && char.IsWhiteSpace(line[i]))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
+    private int ReadWhile(int i, Func<char, bool> accept)
+    {
+        while (i < line.Length && accept(line[i]))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
+    private (string Name, int Start, int Next) ReadLabel(int start)
+    {
+        var end = ReadWhile(start, IsLabelChar);
+        if (end == start)
+        {
+            throw new StorySyntaxException(start, "label name expected");
+        }
+
+        return (line[start..end], start, SkipSpaces(end));
+    }
+
+    /// <summary>Label names: letters (CJK too), digits, '_', '-', '.'; may start with a digit ("1002_0").</summary>
+    internal static bool IsLabelChar(char c) => char.IsLetterOrDigit(c) || c is '_' or '-' or '.';
+}

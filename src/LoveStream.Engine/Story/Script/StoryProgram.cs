@@ -1,0 +1,112 @@
+namespace LoveStream.Engine.Story;
+
+/// <summary>All scripts of the game, parsed, with the labels, line ids and variable declarations they define.</summary>
+public sealed class StoryProgram
+{
+    private readonly Dictionary<string, StoryScript> scripts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoryLabel> labels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoryStep> steps = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoryVariableDeclaration> declarations = new(StringComparer.Ordinal);
+
+    private StoryProgram()
+    {
+    }
+
+    /// <summary>The scripts by name.</summary>
+    public IReadOnlyDictionary<string, StoryScript> Scripts => scripts;
+
+    /// <summary>Every label by name.</summary>
+    public IReadOnlyDictionary<string, StoryLabel> Labels => labels;
+
+    /// <summary>Every variable declaration by variable name.</summary>
+    public IReadOnlyDictionary<string, StoryVariableDeclaration> Declarations => declarations;
+
+    /// <summary>Syntax faults and clashes (duplicate labels, declarations, line ids) found while building.</summary>
+    public IReadOnlyList<StoryDiagnostic> Diagnostics { get; private set; } = [];
+
+    /// <summary>Parses the sources into one program; faults are in <see cref="Diagnostics"/>.</summary>
+    public static StoryProgram Build(IEnumerable<StorySource> sources)
+    {
+        var program = new StoryProgram();
+        var diagnostics = new List<StoryDiagnostic>();
+        foreach (var source in sources)
+        {
+            var script = StoryParser.Parse(source, diagnostics);
+            if (!program.scripts.TryAdd(script.Name, script))
+            {
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, 1, 1, "a script named '" + script.Name + "' exists already", StoryLintCodes.Duplicate));
+                continue;
+            }
+
+            program.Index(script, diagnostics);
+        }
+
+        program.Diagnostics = diagnostics;
+        return program;
+    }
+
+    /// <summary>The step with that line id, or null.</summary>
+    public StoryStep? FindStep(string lineId) => steps.GetValueOrDefault(lineId);
+
+    /// <summary>
+    /// Where a play target starts: a label, or a script name (its first line). Labels win when a
+    /// script and a label share a name.
+    /// </summary>
+    public bool TryResolve(string target, out StoryScript script, out int stepIndex)
+    {
+        if (labels.TryGetValue(target, out var label))
+        {
+            script = label.Script;
+            stepIndex = label.StepIndex;
+            return true;
+        }
+
+        if (scripts.TryGetValue(target, out var found))
+        {
+            script = found;
+            stepIndex = 0;
+            return true;
+        }
+
+        script = null!;
+        stepIndex = 0;
+        return false;
+    }
+
+    private void Index(StoryScript script, List<StoryDiagnostic> diagnostics)
+    {
+        foreach (var label in script.Labels)
+        {
+            if (labels.TryGetValue(label.Name, out var first))
+            {
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, label.Line, label.Column,
+                    "label '" + label.Name + "' is defined already at " + first.Script.Path + ":" + first.Line, StoryLintCodes.Duplicate));
+                continue;
+            }
+
+            labels.Add(label.Name, label);
+        }
+
+        foreach (var declaration in script.Declarations)
+        {
+            if (declarations.TryGetValue(declaration.Name, out var first))
+            {
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, declaration.File, declaration.Line, declaration.Column,
+                    "variable '" + declaration.Name + "' is declared already at " + first.File + ":" + first.Line, StoryLintCodes.Duplicate));
+                continue;
+            }
+
+            declarations.Add(declaration.Name, declaration);
+        }
+
+        foreach (var step in script.Steps)
+        {
+            if (!steps.TryAdd(step.Id, step))
+            {
+                var other = steps[step.Id];
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, step.Line, step.Column,
+                    "line id clashes with " + other.Where + "; change either line a little", StoryLintCodes.Duplicate));
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using LoveStream.Engine.Automation;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Engine.Tests.Automation;
+
+public sealed class AutomationScriptTests : IDisposable
+{
+    private readonly GameHarness h = new();
+    private readonly Label counter;
+
+    public AutomationScriptTests()
+    {
+        var root = h.World.AddRoot(new Node("Screen") { Size = new Vector2(750, 1334) });
+        var button = root.AddChild("OnClickAdd");
+        button.Size = new Vector2(200, 80);
+        button.AddComponent<Image>();
+        counter = root.AddChild("textCount").AddComponent<Label>();
+        counter.Text = "0";
+        button.AddComponent<Button>().OnClick.AddListener(() => counter.Text = (int.Parse(counter.Text) + 1).ToString());
+        var hidden = root.AddChild("Hidden");
+        hidden.SetActive(false);
+    }
+
+    public void Dispose() => h.Dispose();
+
+    [Theory]
+    [InlineData("tap //OnClickAdd\ntap //OnClickAdd\nexpect-text //textCount \"2\"", null)]
+    [InlineData("# comment\n\nwait 0.5   # half a second\nexpect-visible //OnClickAdd\nexpect-hidden //Hidden", null)]
+    [InlineData("tap //OnClickAdd\nexpect-text //textCount \"5\"", "line 2: //textCount shows \"1\", expected \"5\"")]
+    [InlineData("wait 1\ntap //Missing", "line 2: //Missing not found")]
+    [InlineData("tap //Hidden", "line 1: //Hidden is hidden")]
+    [InlineData("quit\ntap //Missing", null)]
+    [InlineData("wait-until-visible //Hidden 0.5", "line 1: timed out waiting for //Hidden to be visible")]
+    public void Scripts_run_and_failures_name_the_line(string script, string? failure)
+    {
+        var runner = h.RunScript(script);
+        Assert.True(runner.Finished);
+        Assert.Equal(failure, runner.Failure);
+        Assert.Equal(failure == null ? 0 : 1, runner.ExitCode);
+    }
+
+    [Fact]
+    public void Wait_counts_game_seconds_at_the_fixed_step()
+    {
+        var before = h.World.Clock.Time;
+        h.RunScript("wait 3.5");
+        Assert.InRange(h.World.Clock.Time - before, 3.5, 3.55);
+    }
+
+    [Theory]
+    [InlineData("jump //x", "line 1: unknown command 'jump'")]
+    [InlineData("wait 1\ntype //a \"open", "line 2: unterminated quote")]
+    public void Bad_scripts_are_refused_before_running(string script, string message)
+    {
+        var ex = Assert.Throws<FormatException>(() => AutomationScript.Parse(script));
+        Assert.Equal(message, ex.Message);
+    }
+
+    [Fact]
+    public void Quoted_arguments_keep_spaces_and_escapes()
+    {
+        var c = Assert.Single(AutomationScript.Parse("type //account \"ab \\\"c\\\" d\""));
+        Assert.Equal(["//account", "ab \"c\" d"], c.Args);
+    }
+}
