@@ -6,9 +6,9 @@ namespace LoveStream.Engine.Story.Player;
 
 /// <summary>
 /// The choice menu: one plate per shown option ("OnClickChoice1", "OnClickChoice2", ...); a locked
-/// option is greyed with its reason and cannot be picked. Taps beside the plates do nothing.
+/// option is greyed with its reason and cannot be picked. The player ignores taps beside the plates.
 /// </summary>
-public sealed class StoryChoiceMenu : Component, IPointerClickHandler
+public sealed class StoryChoiceMenu : Component
 {
     private const float PlateHeight = 100f;
     private const float Spacing = 128f;
@@ -66,11 +66,6 @@ public sealed class StoryChoiceMenu : Component, IPointerClickHandler
         plates.Clear();
 
         Node.SetActive(false);
-    }
-
-    /// <inheritdoc />
-    public void OnPointerClick(PointerEventData e)
-    {
     }
 
     private void Build(StoryChoiceView choice)

@@ -7,6 +7,9 @@ public sealed partial class StoryPlayer : IStoryPresenter
 {
     private TaskCompletionSource? lineShown;
 
+    /// <summary>True while a line waits for the player to go on.</summary>
+    public bool IsLineWaiting => lineShown != null;
+
     /// <inheritdoc />
     public Task ShowLine(StoryLineView line, CancellationToken cancellationToken)
     {

@@ -49,12 +49,13 @@ public sealed partial class StoryPlayer
         StoryPlayerBuild.Fill(root, "tapArea", 0, 0, World.CanvasWidth, World.CanvasHeight, Color4.Clear, takesTaps: true);
         BuildStage(root, player);
         BuildTextBox(player.ui = StoryPlayerBuild.Group(root, "ui", 0, 0, World.CanvasWidth, World.CanvasHeight), player);
-        BuildQuickMenu(player.ui, player);
+        // Under the quick menu, so saving or the backlog stay at hand while a choice waits.
         var menu = StoryPlayerBuild.Group(player.ui, "choiceMenu", 0, 100, World.CanvasWidth, World.CanvasHeight);
         player.choiceMenu = menu.AddComponent<StoryChoiceMenu>();
-        StoryPlayerBuild.Fill(menu, "dim", 0, -100, World.CanvasWidth, World.CanvasHeight, Dim.WithAlpha(0.25f), takesTaps: true);
+        StoryPlayerBuild.Fill(menu, "dim", 0, -100, World.CanvasWidth, World.CanvasHeight, Dim.WithAlpha(0.25f));
         player.choiceMenu.Options = StoryPlayerBuild.Group(menu, "options");
         menu.SetActive(false);
+        BuildQuickMenu(player.ui, player);
         BuildNotice(root, player);
         var screens = StoryPlayerBuild.Group(root, "screens", 0, 0, World.CanvasWidth, World.CanvasHeight);
         player.gameMenu = StoryGameMenu.Build(screens, player);
