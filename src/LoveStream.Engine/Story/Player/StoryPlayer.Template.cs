@@ -50,9 +50,9 @@ public sealed partial class StoryPlayer
         BuildStage(root, player);
         BuildTextBox(player.ui = StoryPlayerBuild.Group(root, "ui", 0, 0, World.CanvasWidth, World.CanvasHeight), player);
         // Under the quick menu, so saving or the backlog stay at hand while a choice waits.
-        var menu = StoryPlayerBuild.Group(player.ui, "choiceMenu", 0, 100, World.CanvasWidth, World.CanvasHeight);
+        var menu = StoryPlayerBuild.Group(player.ui, "choiceMenu", 0, 200, World.CanvasWidth, World.CanvasHeight);
         player.choiceMenu = menu.AddComponent<StoryChoiceMenu>();
-        StoryPlayerBuild.Fill(menu, "dim", 0, -100, World.CanvasWidth, World.CanvasHeight, Dim.WithAlpha(0.25f));
+        StoryPlayerBuild.Fill(menu, "dim", 0, -200, World.CanvasWidth, World.CanvasHeight, Dim.WithAlpha(0.25f));
         player.choiceMenu.Options = StoryPlayerBuild.Group(menu, "options");
         menu.SetActive(false);
         BuildQuickMenu(player.ui, player);

@@ -21,6 +21,7 @@ internal sealed class StorySlotCell
         var node = button.Node;
         var cell = new StorySlotCell { button = button };
         cell.thumbnail = StoryPlayerBuild.Image(node, "imgThumb", null, -93, 35, 116, 206);
+        cell.thumbnail.Node.SetActive(false);
         cell.name = StoryPlayerBuild.Text(node, "textSlotName", "", -70, -112, 150, 40, 22, Pink, HorizontalAlignment.Left);
         cell.name.Bold = true;
         cell.name.Wrap = false;
@@ -31,6 +32,7 @@ internal sealed class StorySlotCell
         cell.line.VerticalAlignment = VerticalAlignment.Top;
         cell.time = StoryPlayerBuild.Text(node, "textSlotTime", "", 70, -112, 170, 40, 18, SoftInk, HorizontalAlignment.Right);
         cell.time.Wrap = false;
+        cell.chapter.Text = "……";
         return cell;
     }
 

@@ -18,6 +18,7 @@ public sealed partial class StorySlotScreen : StoryPanel
 
     private readonly List<StorySlotCell> cells = [];
     private readonly List<Button> tabs = [];
+    private readonly HashSet<string> savedSinceListing = new(StringComparer.Ordinal);
     private Dictionary<string, StorySlotInfo> filled = [];
     private int page = 1;
     private int refreshSerial;
@@ -62,9 +63,14 @@ public sealed partial class StorySlotScreen : StoryPanel
                     return;
                 }
 
-                await engine.SaveAsync(slot, Thumbnail);
+                var info = await engine.SaveAsync(slot, Thumbnail);
                 Player.ShowNotice("已存档到 " + SlotTitle(slot) + "。");
-                await RefreshAsync();
+                filled[slot] = info;
+                savedSinceListing.Add(slot);
+                if (page > 0 && SlotsOf(page).Contains(slot))
+                {
+                    cells[cell].Show(slot, info, canSave: true);
+                }
             }
             else if (filled.ContainsKey(slot))
             {
@@ -105,13 +111,21 @@ public sealed partial class StorySlotScreen : StoryPanel
             return;
         }
 
+        savedSinceListing.Clear();
         var infos = await Player.Engine.Slots.ListAsync();
         if (mine != refreshSerial)
         {
             return;
         }
 
-        filled = infos.ToDictionary(i => i.Slot, StringComparer.Ordinal);
+        // A save made while the folder was being read is newer than what the read found.
+        var listed = infos.ToDictionary(i => i.Slot, StringComparer.Ordinal);
+        foreach (var slot in savedSinceListing)
+        {
+            listed[slot] = filled[slot];
+        }
+
+        filled = listed;
         var slots = SlotsOf(shownPage);
         for (var i = 0; i < cells.Count; i++)
         {
