@@ -21,6 +21,7 @@ public sealed class StoryPlayerSaveAndRollbackTests : IDisposable
 
         story.Harness.Tap("//OnClickSave");
         Assert.Equal("存档", story.Harness.TextOf("//StorySlotScreen/textTitle"));
+        story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotTitle") == "空存档位", "the slot list");
         story.Harness.Tap("//StorySlotScreen/OnClickSlot1");
         story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotTitle") == "第一章 · 下播之后", "the slot to fill");
         Assert.Equal("简宁：" + StayLine, story.Harness.TextOf("//OnClickSlot1/textSlotLine"));
