@@ -1,3 +1,4 @@
+using LoveStream.Engine.Story.Player;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
@@ -9,7 +10,7 @@ public static class GameBoot
     public const string StartScreen = "gallery";
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery"];
+    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery", "story"];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -17,10 +18,13 @@ public static class GameBoot
         world.SetService(settings);
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
         world.RegisterScene("gallery", UIGallery.BuildScene);
+        world.RegisterScene("story", SampleChapterScreen.BuildScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>
     public static void Shutdown(World world)
     {
+        // A story in progress gets its closing autosave, so the player can pick up where they left.
+        world.FindFirstActive<StoryPlayer>()?.SaveOnClose();
     }
 }
