@@ -1,3 +1,4 @@
+using LoveStream.Engine.Audio;
 using LoveStream.Engine.Story.Player;
 using LoveStream.Engine.Ui;
 
@@ -16,6 +17,11 @@ public static class GameBoot
     public static void Register(World world, GameSettings settings)
     {
         world.SetService(settings);
+        if (world.TryGetService<IAudioDevice>() is { } audio)
+        {
+            world.SetService<IStoryAudio>(new StoryAudioOutput(world, audio));
+        }
+
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
         world.RegisterScene("gallery", UIGallery.BuildScene);
         world.RegisterScene("story", SampleChapterScreen.BuildScene);
