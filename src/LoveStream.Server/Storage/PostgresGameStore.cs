@@ -40,7 +40,7 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
     {
         await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
         await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead, cancellationToken);
-        var result = await work(new SqlStoreSession(connection, transaction, SqlDialect.Postgres, writing: false));
+        var result = await work(new SqlStoreSession(new DapperExecutor(connection, transaction), SqlDialect.Postgres, writing: false));
         await transaction.CommitAsync(cancellationToken);
         return result;
     }
@@ -53,7 +53,7 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
             {
                 await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
                 await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellationToken);
-                var result = await work(new SqlStoreSession(connection, transaction, SqlDialect.Postgres, writing: true));
+                var result = await work(new SqlStoreSession(new DapperExecutor(connection, transaction), SqlDialect.Postgres, writing: true));
                 await transaction.CommitAsync(cancellationToken);
                 return result;
             }

@@ -1,11 +1,9 @@
-using Dapper;
-
 namespace LoveStream.Server.Storage;
 
 internal sealed partial class SqlStoreSession
 {
     public async Task<IReadOnlyList<RankRow>> GetRankAsync() =>
-        (await ListAsync<RankRow>("SELECT code AS Code, total AS Total FROM characters ORDER BY total DESC, code")).AsList();
+        await ListAsync<RankRow>("SELECT code AS Code, total AS Total FROM characters ORDER BY total DESC, code");
 
     public async Task<bool> AddToCharacterAsync(string code, long amount) =>
         await ExecAsync("UPDATE characters SET total = total + @amount WHERE code = @code", new { code, amount }) == 1;
