@@ -18,6 +18,7 @@ internal sealed partial class SqliteGameStore
     private async Task RunWriterAsync()
     {
         using var writer = Open();
+        DisableAutomaticCheckpoints(writer);
         var batch = new List<SqliteWriteItem>(MaxBatch);
         while (await writes.Reader.WaitToReadAsync())
         {

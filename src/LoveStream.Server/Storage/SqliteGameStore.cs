@@ -33,7 +33,7 @@ internal sealed partial class SqliteGameStore : IGameStore
     {
         using (var connection = Open())
         {
-            connection.Run("PRAGMA journal_mode=WAL");
+            connection.Run("PRAGMA journal_mode=WAL; PRAGMA journal_size_limit=67108864");
             await connection.ExecAsync(Migrations.VersionTable, null);
             foreach (var (version, script) in Migrations.Steps)
             {
@@ -56,6 +56,7 @@ internal sealed partial class SqliteGameStore : IGameStore
             }
         }
         writerLoop ??= Task.Run(RunWriterAsync, CancellationToken.None);
+        StartCheckpoints();
     }
 
     /// <summary>Every read here is a single statement, so it needs no transaction of its own.</summary>
@@ -106,6 +107,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         {
             await writerLoop;
         }
+        await StopCheckpointsAsync();
         while (idleReaders.TryTake(out var connection))
         {
             connection.Dispose();
