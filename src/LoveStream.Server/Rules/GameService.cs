@@ -6,8 +6,8 @@ namespace LoveStream.Server.Rules;
 /// <summary>The game's backend rules for a logged-in player: every grant of hearts is decided here, never by the number a client sends.</summary>
 internal sealed partial class GameService(IGameStore store, GameClock clock)
 {
-    public Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken) =>
-        store.ReadAsync(async session => new Envelope<RankData>(new RankData(await RankOfAsync(session))), cancellationToken);
+    public async Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken) =>
+        new(new RankData([.. (await store.ReadRankAsync(cancellationToken)).Select(row => new RankEntry(row.Code, row.Total))]));
 
     /// <summary>The board: highest total first, equal totals by code.</summary>
     public static async Task<IReadOnlyList<RankEntry>> RankOfAsync(IStoreSession session) =>

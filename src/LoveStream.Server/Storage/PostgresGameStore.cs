@@ -64,6 +64,10 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
         }
     }
 
+    /// <summary>Other instances write too, so the board is always read.</summary>
+    public Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken) =>
+        ReadAsync(session => session.GetRankAsync(), cancellationToken);
+
     public async Task<bool> PingAsync(CancellationToken cancellationToken)
     {
         try

@@ -41,7 +41,7 @@ internal sealed partial class SqliteGameStore
     /// Runs the whole batch in one transaction, in queue order. If any item fails, nothing of the batch is
     /// kept and the caller runs each item on its own, so one refusal never undoes another player's write.
     /// </summary>
-    private static async Task<bool> TryRunTogetherAsync(SqliteExecutor writer, List<SqliteWriteItem> batch)
+    private async Task<bool> TryRunTogetherAsync(SqliteExecutor writer, List<SqliteWriteItem> batch)
     {
         try
         {
@@ -58,6 +58,7 @@ internal sealed partial class SqliteGameStore
                 await item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true));
             }
             writer.Run("COMMIT");
+            Interlocked.Increment(ref committedWrites);
         }
         catch (Exception)
         {
@@ -71,13 +72,14 @@ internal sealed partial class SqliteGameStore
         return true;
     }
 
-    private static async Task RunAloneAsync(SqliteExecutor writer, SqliteWriteItem item)
+    private async Task RunAloneAsync(SqliteExecutor writer, SqliteWriteItem item)
     {
         try
         {
             writer.Run("BEGIN IMMEDIATE");
             await item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true));
             writer.Run("COMMIT");
+            Interlocked.Increment(ref committedWrites);
         }
         catch (Exception error)
         {
