@@ -13,7 +13,7 @@ internal sealed class SqliteExecutor : ISqlExecutor, IDisposable
 {
     private static readonly ConcurrentDictionary<Type, PropertyInfo[]> ArgumentShapes = new();
 
-    private readonly Dictionary<string, (SqliteCommand Command, PropertyInfo[] Shape)> commands = [];
+    private readonly Dictionary<string, Entry> commands = [];
 
     public SqliteExecutor(string connectionString, int busyTimeoutMs)
     {
@@ -28,13 +28,13 @@ internal sealed class SqliteExecutor : ISqlExecutor, IDisposable
     /// <summary>Transaction control and pragmas.</summary>
     public void Run(string sql)
     {
-        var command = Prepared(sql, null);
-        command.ExecuteNonQuery();
+        Prepared(sql, null).Command.ExecuteNonQuery();
     }
 
     public Task<T?> SingleAsync<T>(string sql, object? args)
     {
-        using var reader = Prepared(sql, args).ExecuteReader();
+        var entry = Prepared(sql, args);
+        using var reader = entry.Command.ExecuteReader();
         if (!reader.Read())
         {
             return Task.FromResult(default(T));
@@ -49,7 +49,8 @@ internal sealed class SqliteExecutor : ISqlExecutor, IDisposable
 
     public Task<List<T>> ListAsync<T>(string sql, object? args)
     {
-        using var reader = Prepared(sql, args).ExecuteReader();
+        var entry = Prepared(sql, args);
+        using var reader = entry.Command.ExecuteReader();
         var rows = new List<T>();
         if (reader.Read())
         {
@@ -63,37 +64,40 @@ internal sealed class SqliteExecutor : ISqlExecutor, IDisposable
         return Task.FromResult(rows);
     }
 
-    public Task<int> ExecAsync(string sql, object? args) => Task.FromResult(Prepared(sql, args).ExecuteNonQuery());
+    public Task<int> ExecAsync(string sql, object? args) => Task.FromResult(Prepared(sql, args).Command.ExecuteNonQuery());
 
     public void Dispose()
     {
-        foreach (var (command, _) in commands.Values)
+        foreach (var entry in commands.Values)
         {
-            command.Dispose();
+            entry.Command.Dispose();
         }
         Connection.Dispose();
     }
 
-    private SqliteCommand Prepared(string sql, object? args)
+    private Entry Prepared(string sql, object? args)
     {
         var shape = args is null ? [] : ArgumentShapes.GetOrAdd(args.GetType(), type => type.GetProperties());
         if (!commands.TryGetValue(sql, out var entry) || !ReferenceEquals(entry.Shape, shape))
         {
-            var command = entry.Command ?? Connection.CreateCommand();
+            var command = entry?.Command ?? Connection.CreateCommand();
             command.CommandText = sql;
             command.Parameters.Clear();
             foreach (var property in shape)
             {
                 command.Parameters.Add(new SqliteParameter("@" + property.Name, null));
             }
-            entry = (command, shape);
+            entry = new Entry(command, shape);
             commands[sql] = entry;
         }
-        var prepared = entry.Command;
         for (var i = 0; i < shape.Length; i++)
         {
-            prepared.Parameters[i].Value = shape[i].GetValue(args) ?? DBNull.Value;
+            entry.Command.Parameters[i].Value = shape[i].GetValue(args) ?? DBNull.Value;
         }
-        return prepared;
+        return entry;
     }
+
+    /// <summary>A prepared statement and the argument type it binds. Row readers are not kept: SQLite
+    /// column types change with NULLs, and Dapper picks the reader for the types actually returned.</summary>
+    private sealed record Entry(SqliteCommand Command, PropertyInfo[] Shape);
 }
