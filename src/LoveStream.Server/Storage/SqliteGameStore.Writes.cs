@@ -15,23 +15,27 @@ internal sealed partial class SqliteGameStore
         return item.Outcome;
     }
 
-    private async Task RunWriterAsync()
+    /// <summary>
+    /// The writer has a thread of its own: waking it through the thread pool would queue it behind the very
+    /// requests that are waiting for it. Its SQLite calls complete synchronously, so blocking here is cheap.
+    /// </summary>
+    private void RunWriter()
     {
         using var writer = Open();
         DisableAutomaticCheckpoints(writer);
         var batch = new List<SqliteWriteItem>(MaxBatch);
-        while (await writes.Reader.WaitToReadAsync())
+        while (writes.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
             batch.Clear();
             while (batch.Count < MaxBatch && writes.Reader.TryRead(out var item))
             {
                 batch.Add(item);
             }
-            if (batch.Count == 1 || !await TryRunTogetherAsync(writer, batch))
+            if (batch.Count == 1 || !TryRunTogether(writer, batch))
             {
                 foreach (var item in batch)
                 {
-                    await RunAloneAsync(writer, item);
+                    RunAlone(writer, item);
                 }
             }
         }
@@ -41,7 +45,7 @@ internal sealed partial class SqliteGameStore
     /// Runs the whole batch in one transaction, in queue order. If any item fails, nothing of the batch is
     /// kept and the caller runs each item on its own, so one refusal never undoes another player's write.
     /// </summary>
-    private async Task<bool> TryRunTogetherAsync(SqliteExecutor writer, List<SqliteWriteItem> batch)
+    private bool TryRunTogether(SqliteExecutor writer, List<SqliteWriteItem> batch)
     {
         try
         {
@@ -55,7 +59,7 @@ internal sealed partial class SqliteGameStore
         {
             foreach (var item in batch)
             {
-                await item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true));
+                item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true)).GetAwaiter().GetResult();
             }
             writer.Run("COMMIT");
             Interlocked.Increment(ref committedWrites);
@@ -72,12 +76,12 @@ internal sealed partial class SqliteGameStore
         return true;
     }
 
-    private async Task RunAloneAsync(SqliteExecutor writer, SqliteWriteItem item)
+    private void RunAlone(SqliteExecutor writer, SqliteWriteItem item)
     {
         try
         {
             writer.Run("BEGIN IMMEDIATE");
-            await item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true));
+            item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true)).GetAwaiter().GetResult();
             writer.Run("COMMIT");
             Interlocked.Increment(ref committedWrites);
         }

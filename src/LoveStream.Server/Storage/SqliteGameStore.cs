@@ -55,7 +55,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 }
             }
         }
-        writerLoop ??= Task.Run(RunWriterAsync, CancellationToken.None);
+        writerLoop ??= Task.Factory.StartNew(RunWriter, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         StartCheckpoints();
     }
 
