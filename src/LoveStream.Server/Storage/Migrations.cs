@@ -5,6 +5,10 @@ internal static class Migrations
 {
     public const string VersionTable = "CREATE TABLE IF NOT EXISTS schema_migrations (version INTEGER PRIMARY KEY)";
 
+    /// <remarks>
+    /// Tables keyed by (player, ...) are stored by that key alone where the store allows it, and the ledger has
+    /// no index: each commit writes every page it touched, so fewer pages per vote is what makes votes fast.
+    /// </remarks>
     public static readonly IReadOnlyList<(int Version, string Script)> Steps =
     [
         (1, """
@@ -38,7 +42,6 @@ internal static class Migrations
                 balance_after {bigint} NOT NULL,
                 created_at {bigint} NOT NULL
             );
-            CREATE INDEX ledger_player ON ledger (player_id);
             CREATE TABLE player_days (
                 player_id INTEGER NOT NULL REFERENCES players (id),
                 day TEXT NOT NULL,
@@ -49,7 +52,7 @@ internal static class Migrations
                 paid_votes INTEGER NOT NULL DEFAULT 0,
                 extra_offer INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (player_id, day)
-            );
+            ){without_rowid};
             CREATE TABLE characters (
                 code TEXT PRIMARY KEY,
                 name TEXT NOT NULL,
@@ -61,7 +64,7 @@ internal static class Migrations
                 code TEXT NOT NULL REFERENCES characters (code),
                 total {bigint} NOT NULL,
                 PRIMARY KEY (player_id, code)
-            );
+            ){without_rowid};
             CREATE TABLE votes (
                 id {identity64},
                 player_id INTEGER NOT NULL REFERENCES players (id),
@@ -78,7 +81,7 @@ internal static class Migrations
                 status TEXT NOT NULL,
                 updated_at {bigint} NOT NULL,
                 PRIMARY KEY (player_id, code)
-            );
+            ){without_rowid};
             CREATE TABLE login_failures (
                 subject TEXT NOT NULL,
                 failed_at {bigint} NOT NULL

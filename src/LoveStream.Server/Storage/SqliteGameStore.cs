@@ -33,7 +33,9 @@ internal sealed partial class SqliteGameStore : IGameStore
     {
         using (var connection = Open())
         {
-            connection.Run("PRAGMA journal_mode=WAL; PRAGMA journal_size_limit=67108864");
+            // Small pages for a new file: a vote changes a few short rows on several pages, and a commit writes
+            // each changed page whole to the WAL.
+            connection.Run("PRAGMA page_size=1024; PRAGMA journal_mode=WAL; PRAGMA journal_size_limit=67108864");
             await connection.ExecAsync(Migrations.VersionTable, null);
             foreach (var (version, script) in Migrations.Steps)
             {
