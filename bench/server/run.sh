@@ -2,6 +2,7 @@
 # Loopback load test of the backend on SQLite, all in one run: the bare JSON endpoint (the ceiling of the
 # stack), api/rank and api/vote with wrk, then the password-login time with the production PBKDF2 parameters.
 # Bounded: every wrk run lasts DURATION; the servers are stopped at the end.
+# DATABASE="Host=...;Database=..." runs the same against an empty PostgreSQL database instead (psql counts votes).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -15,6 +16,8 @@ LOGIN_PORT=$((PORT + 1))
 base="http://127.0.0.1:$PORT/"
 
 work=$(mktemp -d /tmp/lovestream-bench.XXXXXX)
+store=(--data-dir "$work/data")
+if [ -n "${DATABASE:-}" ]; then store=(--database "$DATABASE"); fi
 pids=()
 cleanup() {
   for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true; done
@@ -35,7 +38,7 @@ wait_healthy() {
 
 # Set-up instance: the bench accounts are hashed with few iterations and created without the login rate
 # limit, so thousands exist in seconds. Their tokens live in the database and outlast the restart.
-dotnet "$work/bin/LoveStream.Server.dll" --urls "http://127.0.0.1:$PORT" --data-dir "$work/data" \
+dotnet "$work/bin/LoveStream.Server.dll" --urls "http://127.0.0.1:$PORT" "${store[@]}" \
   --password-iterations 1000 --requests-per-second 1000000 --request-burst 1000000 --log-level Warning &
 setup_pid=$!
 pids+=("$setup_pid")
@@ -45,16 +48,21 @@ kill "$setup_pid"
 wait "$setup_pid" || true
 
 # Measured instance: production settings (rate limits included) plus the bare endpoint.
-dotnet "$work/bin/LoveStream.Server.dll" --urls "http://127.0.0.1:$PORT" --data-dir "$work/data" \
+dotnet "$work/bin/LoveStream.Server.dll" --urls "http://127.0.0.1:$PORT" "${store[@]}" \
   --bare-endpoint true --log-level Warning &
 pids+=($!)
 wait_healthy "$base"
 
 count_votes() {
+  if [ -n "${DATABASE:-}" ]; then
+    psql -Atq "$(python3 -c 'import sys; print(" ".join(p.replace("Username=", "user=").replace("Database=", "dbname=").replace("Host=", "host=").replace("Port=", "port=") for p in sys.argv[1].split(";") if p.split("=")[0] in ("Host", "Port", "Username", "Database")))' "$DATABASE")" -c "SELECT COUNT(*) FROM votes"
+    return
+  fi
   python3 -c "import sqlite3,sys; print(sqlite3.connect(sys.argv[1]).execute('SELECT COUNT(*) FROM votes').fetchone()[0])" \
     "$work/data/lovestream-server.db"
 }
 
+echo "store: ${DATABASE:+PostgreSQL}${DATABASE:-SQLite}" | sed 's/PostgreSQL.*/PostgreSQL/'
 echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | xargs), $(free -g | awk '/Mem:/ {print $2}') GiB"
 echo "load: wrk -t$THREADS -c$CONNECTIONS -d$DURATION --latency, $USERS players"
 for mode in ${MODES:-bare rank vote}; do

@@ -47,7 +47,7 @@ internal sealed partial class GameService
             }
 
             var added = doubled ? given * 2 : given;
-            if (!await session.AddToCharacterAsync(request.Code, added))
+            if (!await session.AddToCharacterAsync(request.Code, added, spreadKey: playerId))
             {
                 throw ApiRefusal.BadRequest("unknown character");
             }

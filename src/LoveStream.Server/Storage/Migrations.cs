@@ -8,6 +8,8 @@ internal static class Migrations
     /// <remarks>
     /// Tables keyed by (player, ...) are stored by that key alone where the store allows it, and the ledger has
     /// no index: each commit writes every page it touched, so fewer pages per vote is what makes votes fast.
+    /// A character's total is its seed plus several counter rows, so concurrent votes for one character
+    /// (on PostgreSQL) rarely wait for each other's row lock.
     /// </remarks>
     public static readonly IReadOnlyList<(int Version, string Script)> Steps =
     [
@@ -56,9 +58,14 @@ internal static class Migrations
             CREATE TABLE characters (
                 code TEXT PRIMARY KEY,
                 name TEXT NOT NULL,
-                seed_total {bigint} NOT NULL,
-                total {bigint} NOT NULL
+                seed_total {bigint} NOT NULL
             );
+            CREATE TABLE character_totals (
+                code TEXT NOT NULL REFERENCES characters (code),
+                shard INTEGER NOT NULL,
+                total {bigint} NOT NULL,
+                PRIMARY KEY (code, shard)
+            ){without_rowid};
             CREATE TABLE player_characters (
                 player_id INTEGER NOT NULL REFERENCES players (id),
                 code TEXT NOT NULL REFERENCES characters (code),
@@ -93,13 +100,13 @@ internal static class Migrations
             );
             """),
         (2, """
-            INSERT INTO characters (code, name, seed_total, total) VALUES
-                ('b001', '林小雨', 128600, 128600),
-                ('b002', '苏晴', 117300, 117300),
-                ('b003', '夏沫', 98400, 98400),
-                ('b004', '唐糖', 86200, 86200),
-                ('b005', '白露', 74900, 74900),
-                ('b006', '顾念', 61500, 61500);
+            INSERT INTO characters (code, name, seed_total) VALUES
+                ('b001', '林小雨', 128600),
+                ('b002', '苏晴', 117300),
+                ('b003', '夏沫', 98400),
+                ('b004', '唐糖', 86200),
+                ('b005', '白露', 74900),
+                ('b006', '顾念', 61500);
             """),
     ];
 }

@@ -14,7 +14,7 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
     private const int MaxAttempts = 8;
     private const long MigrationLockKey = 0x4C6F766553;
 
-    private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(connectionString);
+    private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(WithPreparedStatements(connectionString));
 
     public async Task MigrateAsync(CancellationToken cancellationToken)
     {
@@ -82,6 +82,17 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
     }
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
+
+    /// <summary>The same few statements run all the time; unless the operator chose otherwise, let Npgsql prepare them.</summary>
+    private static string WithPreparedStatements(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (builder.MaxAutoPrepare == 0)
+        {
+            builder.MaxAutoPrepare = 64;
+        }
+        return builder.ConnectionString;
+    }
 
     private static bool IsRetryable(PostgresException e) =>
         e.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;

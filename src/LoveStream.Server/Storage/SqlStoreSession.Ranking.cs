@@ -2,11 +2,28 @@ namespace LoveStream.Server.Storage;
 
 internal sealed partial class SqlStoreSession
 {
-    public async Task<IReadOnlyList<RankRow>> GetRankAsync() =>
-        await ListAsync<RankRow>("SELECT code AS Code, total AS Total FROM characters ORDER BY total DESC, code");
+    private const int CounterRows = 16;
 
-    public async Task<bool> AddToCharacterAsync(string code, long amount) =>
-        await ExecAsync("UPDATE characters SET total = total + @amount WHERE code = @code", new { code, amount }) == 1;
+    public async Task<IReadOnlyList<RankRow>> GetRankAsync() =>
+        await ListAsync<RankRow>("""
+            SELECT c.code AS Code, CAST(c.seed_total + COALESCE(SUM(t.total), 0) AS BIGINT) AS Total
+            FROM characters c LEFT JOIN character_totals t ON t.code = c.code
+            GROUP BY c.code, c.seed_total
+            ORDER BY 2 DESC, 1
+            """);
+
+    public async Task<bool> AddToCharacterAsync(string code, long amount, long spreadKey)
+    {
+        if (await SingleAsync<long>("SELECT COUNT(*) FROM characters WHERE code = @code", new { code }) == 0)
+        {
+            return false;
+        }
+        await ExecAsync("""
+            INSERT INTO character_totals (code, shard, total) VALUES (@code, @shard, @amount)
+            ON CONFLICT (code, shard) DO UPDATE SET total = character_totals.total + excluded.total
+            """, new { code, shard = spreadKey % CounterRows, amount });
+        return true;
+    }
 
     public async Task<long> AddToPlayerCharacterAsync(long playerId, string code, long amount) =>
         (await SingleAsync<long?>("""
