@@ -9,9 +9,13 @@ internal sealed partial class GameService(IGameStore store, GameClock clock)
     public async Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken) =>
         new(new RankData([.. (await store.ReadRankAsync(cancellationToken)).Select(row => new RankEntry(row.Code, row.Total))]));
 
-    /// <summary>The board: highest total first, equal totals by code.</summary>
+    /// <summary>The board as stored: highest total first, equal totals by code.</summary>
     public static async Task<IReadOnlyList<RankEntry>> RankOfAsync(IStoreSession session) =>
         [.. (await session.GetRankAsync()).Select(row => new RankEntry(row.Code, row.Total))];
+
+    /// <summary>The same order for totals changed in memory.</summary>
+    private static List<RankEntry> Ranked(IEnumerable<RankEntry> entries) =>
+        [.. entries.OrderByDescending(entry => entry.Scalar).ThenBy(entry => entry.Code, StringComparer.Ordinal)];
 
     /// <summary>Runs work with the player's row locked for the whole transaction.</summary>
     private Task<T> ForPlayerAsync<T>(long playerId, Func<IStoreSession, PlayerRow, Task<T>> work, CancellationToken cancellationToken) =>

@@ -1,12 +1,16 @@
 namespace LoveStream.Server.Storage;
 
-/// <summary>The few places where SQLite and PostgreSQL need different SQL text.</summary>
+/// <summary>
+/// The few places where SQLite and PostgreSQL differ. CounterRows: SQLite has one writer, so one counter row
+/// per character; PostgreSQL spreads a character's total over several rows so parallel votes do not queue.
+/// </summary>
 internal sealed record SqlDialect(
     string Identity,
     string Identity64,
     string BigInt,
     string Blob,
     string WithoutRowId,
+    int CounterRows,
     string ForUpdate,
     string? LockSubjectSql)
 {
@@ -16,6 +20,7 @@ internal sealed record SqlDialect(
         BigInt: "INTEGER",
         Blob: "BLOB",
         WithoutRowId: " WITHOUT ROWID",
+        CounterRows: 1,
         ForUpdate: "",
         LockSubjectSql: null);
 
@@ -25,6 +30,7 @@ internal sealed record SqlDialect(
         BigInt: "BIGINT",
         Blob: "BYTEA",
         WithoutRowId: "",
+        CounterRows: 16,
         ForUpdate: " FOR UPDATE",
         LockSubjectSql: "SELECT pg_advisory_xact_lock(hashtext(@subject))");
 

@@ -2,28 +2,19 @@ namespace LoveStream.Server.Storage;
 
 internal sealed partial class SqlStoreSession
 {
-    private const int CounterRows = 16;
-
     public async Task<IReadOnlyList<RankRow>> GetRankAsync() =>
         await ListAsync<RankRow>("""
-            SELECT c.code AS Code, CAST(c.seed_total + COALESCE(SUM(t.total), 0) AS BIGINT) AS Total
-            FROM characters c LEFT JOIN character_totals t ON t.code = c.code
-            GROUP BY c.code, c.seed_total
+            SELECT c.code AS Code,
+                CAST(c.seed_total + COALESCE((SELECT SUM(t.total) FROM character_totals t WHERE t.code = c.code), 0) AS BIGINT) AS Total
+            FROM characters c
             ORDER BY 2 DESC, 1
             """);
 
-    public async Task<bool> AddToCharacterAsync(string code, long amount, long spreadKey)
-    {
-        if (await SingleAsync<long>("SELECT COUNT(*) FROM characters WHERE code = @code", new { code }) == 0)
-        {
-            return false;
-        }
-        await ExecAsync("""
+    public Task AddToCharacterAsync(string code, long amount, long spreadKey) =>
+        ExecAsync("""
             INSERT INTO character_totals (code, shard, total) VALUES (@code, @shard, @amount)
             ON CONFLICT (code, shard) DO UPDATE SET total = character_totals.total + excluded.total
-            """, new { code, shard = spreadKey % CounterRows, amount });
-        return true;
-    }
+            """, new { code, shard = spreadKey % dialect.CounterRows, amount });
 
     public async Task<long> AddToPlayerCharacterAsync(long playerId, string code, long amount) =>
         (await SingleAsync<long?>("""
