@@ -146,11 +146,13 @@ public sealed class SecurityTests
 
         var replies = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => busy.CallAsync(server, "api/rank")));
         var calmReply = await calm.CallAsync(server, "api/rank");
+        server.Clock.Advance(TimeSpan.FromSeconds(0.3));
+        var refilled = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => busy.CallAsync(server, "api/rank")));
 
-        // The burst of 5 passes; the rest arrive faster than one token per 100 ms refills.
-        Assert.True(replies.Count(r => r.StatusCode == 200) >= 5);
-        Assert.True(replies.Count(r => r.StatusCode == 429) >= 10);
+        // The server's clock stands still between the steps: the burst of 5 passes, then 0.3 s refill 3.
+        Assert.Equal(5, replies.Count(r => r.StatusCode == 200));
         Assert.All(replies.Where(r => r.StatusCode != 200), reply => reply.Refused(429));
+        Assert.Equal(3, refilled.Count(r => r.StatusCode == 200));
         calmReply.Ok();
     }
 }

@@ -108,7 +108,7 @@ public sealed class VoteTests
         var player = await server.LoginAsync("abcd1234");
         await using (var connection = await server.Database.OpenAsync(writable: true))
         {
-            await connection.ExecuteAsync("UPDATE characters SET total = 50000 WHERE code IN ('b003', 'b001', 'b005')");
+            await connection.ExecuteAsync("UPDATE characters SET seed_total = 50000 WHERE code IN ('b003', 'b001', 'b005')");
         }
 
         var rank = RankList((await player.CallAsync(server, "api/rank")).Ok().Data.GetProperty("rank"));

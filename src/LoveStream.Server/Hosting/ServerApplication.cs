@@ -37,8 +37,7 @@ internal static class ServerApplication
 
         var (store, sqlitePath) = CreateStore(options);
         var clock = new GameClock(options.TimeProvider, options.TimeZone);
-        var limiter = new RequestRateLimiter(options.RequestsPerSecond, options.RequestBurst);
-        builder.Services.AddSingleton(limiter);
+        var limiter = new RequestRateLimiter(options.RequestsPerSecond, options.RequestBurst, options.TimeProvider);
 
         var app = builder.Build();
         var loggers = app.Services.GetRequiredService<ILoggerFactory>();

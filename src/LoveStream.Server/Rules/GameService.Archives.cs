@@ -29,7 +29,7 @@ internal sealed partial class GameService
             await session.SaveArchiveAsync(playerId, code, StateList.Format(status), clock.NowMs);
             return 0;
         }, cancellationToken);
-        return new CodeReply(Envelope<object>.Ok);
+        return new CodeReply(CodeReply.Saved);
     }
 
     private static void CheckArchiveCode(string code)

@@ -17,6 +17,12 @@ internal sealed partial class GameService
         }
         return ForPlayerAsync(playerId, async (session, player) =>
         {
+            // The board before the vote: it tells known codes, and the reply's board is it plus this vote.
+            var before = await session.GetRankAsync();
+            if (!before.Any(row => row.Code == request.Code))
+            {
+                throw ApiRefusal.BadRequest("unknown character");
+            }
             var now = clock.NowMs;
             var day = await session.GetDayAsync(playerId, clock.Today);
             var doubled = player.SuperStatus == RuleValues.SuperOpen;
@@ -47,16 +53,13 @@ internal sealed partial class GameService
             }
 
             var added = doubled ? given * 2 : given;
-            if (!await session.AddToCharacterAsync(request.Code, added))
-            {
-                throw ApiRefusal.BadRequest("unknown character");
-            }
+            await session.AddToCharacterAsync(request.Code, added, spreadKey: playerId);
             var playerTotal = await session.AddToPlayerCharacterAsync(playerId, request.Code, added);
             var thanks = playerTotal / RuleValues.ThanksStep > (playerTotal - added) / RuleValues.ThanksStep;
             await session.InsertVoteAsync(new VoteRow(playerId, request.Code, request.Scalar, added, request.Additional, doubled, now));
             await session.SaveDayAsync(day);
 
-            var rank = await RankOfAsync(session);
+            var rank = Ranked(before.Select(row => new RankEntry(row.Code, row.Total + (row.Code == request.Code ? added : 0))));
             return new Envelope<VoteData>(new VoteData(rank, balance, player.SuperStatus, offerExtra, thanks));
         }, cancellationToken);
     }

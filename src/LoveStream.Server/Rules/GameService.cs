@@ -6,12 +6,16 @@ namespace LoveStream.Server.Rules;
 /// <summary>The game's backend rules for a logged-in player: every grant of hearts is decided here, never by the number a client sends.</summary>
 internal sealed partial class GameService(IGameStore store, GameClock clock)
 {
-    public Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken) =>
-        store.ReadAsync(async session => new Envelope<RankData>(new RankData(await RankOfAsync(session))), cancellationToken);
+    public async Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken) =>
+        new(new RankData([.. (await store.ReadRankAsync(cancellationToken)).Select(row => new RankEntry(row.Code, row.Total))]));
 
-    /// <summary>The board: highest total first, equal totals by code.</summary>
+    /// <summary>The board as stored: highest total first, equal totals by code.</summary>
     public static async Task<IReadOnlyList<RankEntry>> RankOfAsync(IStoreSession session) =>
         [.. (await session.GetRankAsync()).Select(row => new RankEntry(row.Code, row.Total))];
+
+    /// <summary>The same order for totals changed in memory.</summary>
+    private static List<RankEntry> Ranked(IEnumerable<RankEntry> entries) =>
+        [.. entries.OrderByDescending(entry => entry.Scalar).ThenBy(entry => entry.Code, StringComparer.Ordinal)];
 
     /// <summary>Runs work with the player's row locked for the whole transaction.</summary>
     private Task<T> ForPlayerAsync<T>(long playerId, Func<IStoreSession, PlayerRow, Task<T>> work, CancellationToken cancellationToken) =>

@@ -12,6 +12,9 @@ internal interface IGameStore : IAsyncDisposable
     /// <summary>Runs work that writes as one transaction; the work may be run again after a serialisation failure, so it must not have effects outside the session.</summary>
     Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken);
 
+    /// <summary>The board, highest total first; the most read data of all, so a store may keep it while nothing was written.</summary>
+    Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken);
+
     /// <summary>True when the database answers.</summary>
     Task<bool> PingAsync(CancellationToken cancellationToken);
 }

@@ -35,7 +35,8 @@ internal interface IStoreSession
     Task SaveDayAsync(DayRow row);
 
     Task<IReadOnlyList<RankRow>> GetRankAsync();
-    Task<bool> AddToCharacterAsync(string code, long amount);
+    /// <summary>Adds to a known character's total; <paramref name="spreadKey"/> picks one of its counter rows.</summary>
+    Task AddToCharacterAsync(string code, long amount, long spreadKey);
     Task<long> AddToPlayerCharacterAsync(long playerId, string code, long amount);
     Task InsertVoteAsync(VoteRow vote);
 

@@ -5,6 +5,12 @@ internal static class Migrations
 {
     public const string VersionTable = "CREATE TABLE IF NOT EXISTS schema_migrations (version INTEGER PRIMARY KEY)";
 
+    /// <remarks>
+    /// Tables keyed by (player, ...) are stored by that key alone where the store allows it, and the ledger has
+    /// no index: each commit writes every page it touched, so fewer pages per vote is what makes votes fast.
+    /// A character's total is its seed plus several counter rows, so concurrent votes for one character
+    /// (on PostgreSQL) rarely wait for each other's row lock.
+    /// </remarks>
     public static readonly IReadOnlyList<(int Version, string Script)> Steps =
     [
         (1, """
@@ -38,7 +44,6 @@ internal static class Migrations
                 balance_after {bigint} NOT NULL,
                 created_at {bigint} NOT NULL
             );
-            CREATE INDEX ledger_player ON ledger (player_id);
             CREATE TABLE player_days (
                 player_id INTEGER NOT NULL REFERENCES players (id),
                 day TEXT NOT NULL,
@@ -49,19 +54,24 @@ internal static class Migrations
                 paid_votes INTEGER NOT NULL DEFAULT 0,
                 extra_offer INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (player_id, day)
-            );
+            ){without_rowid};
             CREATE TABLE characters (
                 code TEXT PRIMARY KEY,
                 name TEXT NOT NULL,
-                seed_total {bigint} NOT NULL,
-                total {bigint} NOT NULL
+                seed_total {bigint} NOT NULL
             );
+            CREATE TABLE character_totals (
+                code TEXT NOT NULL REFERENCES characters (code),
+                shard INTEGER NOT NULL,
+                total {bigint} NOT NULL,
+                PRIMARY KEY (code, shard)
+            ){without_rowid};
             CREATE TABLE player_characters (
                 player_id INTEGER NOT NULL REFERENCES players (id),
                 code TEXT NOT NULL REFERENCES characters (code),
                 total {bigint} NOT NULL,
                 PRIMARY KEY (player_id, code)
-            );
+            ){without_rowid};
             CREATE TABLE votes (
                 id {identity64},
                 player_id INTEGER NOT NULL REFERENCES players (id),
@@ -78,7 +88,7 @@ internal static class Migrations
                 status TEXT NOT NULL,
                 updated_at {bigint} NOT NULL,
                 PRIMARY KEY (player_id, code)
-            );
+            ){without_rowid};
             CREATE TABLE login_failures (
                 subject TEXT NOT NULL,
                 failed_at {bigint} NOT NULL
@@ -90,13 +100,13 @@ internal static class Migrations
             );
             """),
         (2, """
-            INSERT INTO characters (code, name, seed_total, total) VALUES
-                ('b001', '林小雨', 128600, 128600),
-                ('b002', '苏晴', 117300, 117300),
-                ('b003', '夏沫', 98400, 98400),
-                ('b004', '唐糖', 86200, 86200),
-                ('b005', '白露', 74900, 74900),
-                ('b006', '顾念', 61500, 61500);
+            INSERT INTO characters (code, name, seed_total) VALUES
+                ('b001', '林小雨', 128600),
+                ('b002', '苏晴', 117300),
+                ('b003', '夏沫', 98400),
+                ('b004', '唐糖', 86200),
+                ('b005', '白露', 74900),
+                ('b006', '顾念', 61500);
             """),
     ];
 }

@@ -14,7 +14,7 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
     private const int MaxAttempts = 8;
     private const long MigrationLockKey = 0x4C6F766553;
 
-    private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(connectionString);
+    private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(WithPreparedStatements(connectionString));
 
     public async Task MigrateAsync(CancellationToken cancellationToken)
     {
@@ -40,7 +40,7 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
     {
         await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
         await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead, cancellationToken);
-        var result = await work(new SqlStoreSession(connection, transaction, SqlDialect.Postgres, writing: false));
+        var result = await work(new SqlStoreSession(new DapperExecutor(connection, transaction), SqlDialect.Postgres, writing: false));
         await transaction.CommitAsync(cancellationToken);
         return result;
     }
@@ -53,7 +53,7 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
             {
                 await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
                 await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellationToken);
-                var result = await work(new SqlStoreSession(connection, transaction, SqlDialect.Postgres, writing: true));
+                var result = await work(new SqlStoreSession(new DapperExecutor(connection, transaction), SqlDialect.Postgres, writing: true));
                 await transaction.CommitAsync(cancellationToken);
                 return result;
             }
@@ -63,6 +63,10 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
             }
         }
     }
+
+    /// <summary>Other instances write too, so the board is always read.</summary>
+    public Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken) =>
+        ReadAsync(session => session.GetRankAsync(), cancellationToken);
 
     public async Task<bool> PingAsync(CancellationToken cancellationToken)
     {
@@ -78,6 +82,17 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
     }
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
+
+    /// <summary>The same few statements run all the time; unless the operator chose otherwise, let Npgsql prepare them.</summary>
+    private static string WithPreparedStatements(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (builder.MaxAutoPrepare == 0)
+        {
+            builder.MaxAutoPrepare = 64;
+        }
+        return builder.ConnectionString;
+    }
 
     private static bool IsRetryable(PostgresException e) =>
         e.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;

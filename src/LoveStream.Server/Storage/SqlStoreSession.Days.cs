@@ -10,6 +10,10 @@ internal sealed partial class SqlStoreSession
 
     public async Task<DayRow> GetDayAsync(long playerId, string day)
     {
+        if (await FindDayAsync(playerId, day) is { } existing)
+        {
+            return existing;
+        }
         await ExecAsync("INSERT INTO player_days (player_id, day) VALUES (@playerId, @day) ON CONFLICT DO NOTHING",
             new { playerId, day });
         return (await FindDayAsync(playerId, day))!;

@@ -1,14 +1,20 @@
-using Dapper;
-
 namespace LoveStream.Server.Storage;
 
 internal sealed partial class SqlStoreSession
 {
     public async Task<IReadOnlyList<RankRow>> GetRankAsync() =>
-        (await ListAsync<RankRow>("SELECT code AS Code, total AS Total FROM characters ORDER BY total DESC, code")).AsList();
+        await ListAsync<RankRow>("""
+            SELECT c.code AS Code,
+                CAST(c.seed_total + COALESCE((SELECT SUM(t.total) FROM character_totals t WHERE t.code = c.code), 0) AS BIGINT) AS Total
+            FROM characters c
+            ORDER BY 2 DESC, 1
+            """);
 
-    public async Task<bool> AddToCharacterAsync(string code, long amount) =>
-        await ExecAsync("UPDATE characters SET total = total + @amount WHERE code = @code", new { code, amount }) == 1;
+    public Task AddToCharacterAsync(string code, long amount, long spreadKey) =>
+        ExecAsync("""
+            INSERT INTO character_totals (code, shard, total) VALUES (@code, @shard, @amount)
+            ON CONFLICT (code, shard) DO UPDATE SET total = character_totals.total + excluded.total
+            """, new { code, shard = spreadKey % dialect.CounterRows, amount });
 
     public async Task<long> AddToPlayerCharacterAsync(long playerId, string code, long amount) =>
         (await SingleAsync<long?>("""

@@ -4,9 +4,9 @@ internal sealed partial class SqlStoreSession
 {
     public async Task LockSubjectAsync(string subject)
     {
-        if (dialect.LockSubjectSql is { } sql)
+        if (dialect.LockSubjectSql is { } lockSql)
         {
-            await ExecAsync(sql, new { subject });
+            await ExecAsync(lockSql, new { subject });
         }
     }
 

@@ -1,22 +1,22 @@
 using System.Collections.Concurrent;
-using Dapper;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace LoveStream.Server.Storage;
 
 /// <summary>
-/// The default store: one SQLite file in WAL mode. All writes of this process go through one connection
-/// behind an async gate, so they queue in order instead of spinning on SQLITE_BUSY; BEGIN IMMEDIATE with a
-/// busy timeout still guards against another process on the same file.
+/// The default store: one SQLite file in WAL mode. Reads run in parallel on pooled connections; writes of
+/// this process queue for one writer connection (see the Writes part), and BEGIN IMMEDIATE with a busy
+/// timeout guards against another process on the same file.
 /// </summary>
-internal sealed class SqliteGameStore : IGameStore
+internal sealed partial class SqliteGameStore : IGameStore
 {
     private const int BusyTimeoutMs = 5000;
 
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeGate = new(1, 1);
-    private readonly ConcurrentBag<SqliteConnection> idleReaders = [];
-    private SqliteConnection? writer;
+    private readonly ConcurrentBag<SqliteExecutor> idleReaders = [];
+    private readonly Channel<SqliteWriteItem> writes = Channel.CreateUnbounded<SqliteWriteItem>(new UnboundedChannelOptions { SingleReader = true });
+    private Task? writerLoop;
 
     public SqliteGameStore(string databasePath)
     {
@@ -31,45 +31,51 @@ internal sealed class SqliteGameStore : IGameStore
 
     public async Task MigrateAsync(CancellationToken cancellationToken)
     {
-        await WithWriterAsync(async connection =>
+        using (var connection = Open())
         {
-            Run(connection, "PRAGMA journal_mode=WAL");
-            await connection.ExecuteAsync(Migrations.VersionTable);
+            // Small pages for a new file: a vote changes a few short rows on several pages, and a commit writes
+            // each changed page whole to the WAL.
+            connection.Run("PRAGMA page_size=1024; PRAGMA journal_mode=WAL; PRAGMA journal_size_limit=67108864");
+            await connection.ExecAsync(Migrations.VersionTable, null);
             foreach (var (version, script) in Migrations.Steps)
             {
-                await RunInWriteTransactionAsync(connection, async session =>
+                connection.Run("BEGIN IMMEDIATE");
+                try
                 {
-                    var applied = await connection.ExecuteScalarAsync<long>(
-                        "SELECT COUNT(*) FROM schema_migrations WHERE version = @version", new { version });
+                    var applied = await connection.SingleAsync<long>("SELECT COUNT(*) FROM schema_migrations WHERE version = @version", new { version });
                     if (applied == 0)
                     {
-                        await connection.ExecuteAsync(SqlDialect.Sqlite.Expand(script));
-                        await connection.ExecuteAsync("INSERT INTO schema_migrations (version) VALUES (@version)", new { version });
+                        await connection.ExecAsync(SqlDialect.Sqlite.Expand(script), null);
+                        await connection.ExecAsync("INSERT INTO schema_migrations (version) VALUES (@version)", new { version });
                     }
-                    return 0;
-                });
+                    connection.Run("COMMIT");
+                }
+                catch
+                {
+                    RollBackQuietly(connection);
+                    throw;
+                }
             }
-            return 0;
-        }, cancellationToken);
+        }
+        writerLoop ??= Task.Factory.StartNew(RunWriter, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        StartCheckpoints();
     }
 
+    /// <summary>Every read here is a single statement, so it needs no transaction of its own.</summary>
     public async Task<T> ReadAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
     {
-        var connection = TakeReader();
+        var connection = idleReaders.TryTake(out var idle) ? idle : Open();
         var reusable = false;
         try
         {
-            // One read transaction so multi-statement reads see one snapshot.
-            Run(connection, "BEGIN");
-            try
-            {
-                return await work(new SqlStoreSession(connection, null, SqlDialect.Sqlite, writing: false));
-            }
-            finally
-            {
-                Run(connection, "COMMIT");
-                reusable = true;
-            }
+            var result = await work(new SqlStoreSession(connection, SqlDialect.Sqlite, writing: false));
+            reusable = true;
+            return result;
+        }
+        catch (Exception e) when (e is not SqliteException)
+        {
+            reusable = true;
+            throw;
         }
         finally
         {
@@ -84,14 +90,11 @@ internal sealed class SqliteGameStore : IGameStore
         }
     }
 
-    public Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken) =>
-        WithWriterAsync(connection => RunInWriteTransactionAsync(connection, work), cancellationToken);
-
     public async Task<bool> PingAsync(CancellationToken cancellationToken)
     {
         try
         {
-            return await ReadAsync(async _ => await Task.FromResult(true), cancellationToken);
+            return await ReadAsync(async session => await session.GetRankAsync() is { Count: > 0 }, cancellationToken);
         }
         catch (SqliteException)
         {
@@ -101,81 +104,29 @@ internal sealed class SqliteGameStore : IGameStore
 
     public async ValueTask DisposeAsync()
     {
-        await writeGate.WaitAsync();
-        writer?.Dispose();
-        writer = null;
+        writes.Writer.TryComplete();
+        if (writerLoop is not null)
+        {
+            await writerLoop;
+        }
+        await StopCheckpointsAsync();
         while (idleReaders.TryTake(out var connection))
         {
             connection.Dispose();
         }
-        writeGate.Release();
     }
 
-    private static async Task<T> RunInWriteTransactionAsync<T>(SqliteConnection connection, Func<IStoreSession, Task<T>> work)
-    {
-        Run(connection, "BEGIN IMMEDIATE");
-        try
-        {
-            var result = await work(new SqlStoreSession(connection, null, SqlDialect.Sqlite, writing: true));
-            Run(connection, "COMMIT");
-            return result;
-        }
-        catch
-        {
-            await RollBackQuietlyAsync(connection);
-            throw;
-        }
-    }
+    private SqliteExecutor Open() => new(connectionString, BusyTimeoutMs);
 
-    private async Task<T> WithWriterAsync<T>(Func<SqliteConnection, Task<T>> work, CancellationToken cancellationToken)
-    {
-        await writeGate.WaitAsync(cancellationToken);
-        try
-        {
-            writer ??= Open();
-            return await work(writer);
-        }
-        catch (SqliteException)
-        {
-            // A failed connection is not reused; the next write opens a fresh one.
-            writer?.Dispose();
-            writer = null;
-            throw;
-        }
-        finally
-        {
-            writeGate.Release();
-        }
-    }
-
-    private static async Task RollBackQuietlyAsync(SqliteConnection connection)
+    private static void RollBackQuietly(SqliteExecutor connection)
     {
         try
         {
-            Run(connection, "ROLLBACK");
+            connection.Run("ROLLBACK");
         }
         catch (SqliteException)
         {
             // Some errors end the transaction themselves; the original error is the one to report.
         }
-    }
-
-    /// <summary>Transaction control and pragmas, sent as they are.</summary>
-    private static void Run(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private SqliteConnection TakeReader() => idleReaders.TryTake(out var connection) ? connection : Open();
-
-    private SqliteConnection Open()
-    {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        // NORMAL is durable in WAL mode except for the last commits on a power cut; FULL would fsync every vote.
-        Run(connection, $"PRAGMA busy_timeout={BusyTimeoutMs}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON");
-        return connection;
     }
 }

@@ -38,7 +38,9 @@ internal static class Audit
     {
         await using var connection = await database.OpenAsync();
         var rows = await connection.QueryAsync<(string Code, long Total, long Expected)>("""
-            SELECT c.code, c.total, CAST(c.seed_total + COALESCE((SELECT SUM(v.added) FROM votes v WHERE v.code = c.code), 0) AS BIGINT)
+            SELECT c.code,
+                CAST(c.seed_total + COALESCE((SELECT SUM(t.total) FROM character_totals t WHERE t.code = c.code), 0) AS BIGINT),
+                CAST(c.seed_total + COALESCE((SELECT SUM(v.added) FROM votes v WHERE v.code = c.code), 0) AS BIGINT)
             FROM characters c
             """);
         return [.. rows.Where(r => r.Total != r.Expected).Select(r => $"{r.Code}: total {r.Total}, seed plus votes {r.Expected}")];
@@ -54,6 +56,14 @@ internal static class Audit
             .Select(s => (s.Code, Scalar: (int)(s.Seed + votes.Where(v => v.Code == s.Code).Sum(v => v.Added))))
             .OrderByDescending(e => e.Scalar).ThenBy(e => e.Code, StringComparer.Ordinal)];
     }
+
+    /// <summary>Each character's seed and its stored total (seed plus counter rows).</summary>
+    public static Task<List<(string Code, long Seed, long Total)>> CharacterTotalsAsync(TestDatabase database) =>
+        QueryAsync<(string Code, long Seed, long Total)>(database, """
+            SELECT c.code, CAST(c.seed_total AS BIGINT),
+                CAST(c.seed_total + COALESCE((SELECT SUM(t.total) FROM character_totals t WHERE t.code = c.code), 0) AS BIGINT)
+            FROM characters c
+            """);
 
     public static async Task<T> ScalarAsync<T>(TestDatabase database, string sql, object? args = null)
     {

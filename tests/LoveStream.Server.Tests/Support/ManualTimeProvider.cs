@@ -7,5 +7,10 @@ internal sealed class ManualTimeProvider(DateTimeOffset start) : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref utcTicks), TimeSpan.Zero);
 
+    /// <summary>Timestamps (used for rate limits) move with the same hand.</summary>
+    public override long GetTimestamp() => Interlocked.Read(ref utcTicks);
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
     public void Advance(TimeSpan by) => Interlocked.Add(ref utcTicks, by.Ticks);
 }

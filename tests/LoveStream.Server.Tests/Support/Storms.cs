@@ -71,8 +71,7 @@ internal static class Storms
         var expected = Codes.ToDictionary(code => code, code => accepted
             .Where(o => o.Code == code)
             .Sum(o => (o.Extra ? 500L : 100L) * (o.Player % 2 == 0 ? 2 : 1)));
-        var seeds = (await Audit.QueryAsync<(string Code, long Seed, long Total)>(database,
-            "SELECT code, CAST(seed_total AS BIGINT), CAST(total AS BIGINT) FROM characters")).ToDictionary(r => r.Code);
+        var seeds = (await Audit.CharacterTotalsAsync(database)).ToDictionary(r => r.Code);
         Assert.All(Codes, code => Assert.Equal(seeds[code].Seed + expected[code], seeds[code].Total));
         Assert.Equal(accepted.Count, (int)await Audit.ScalarAsync<long>(database, "SELECT COUNT(*) FROM votes"));
         var wrongDoubling = await Audit.ScalarAsync<long>(database, """

@@ -39,7 +39,8 @@ internal sealed class TestDatabase : IAsyncDisposable
             await using var command = new NpgsqlCommand($"CREATE SCHEMA {schema}", connection);
             await command.ExecuteNonQueryAsync();
         }
-        var builder = new NpgsqlConnectionStringBuilder(Stores.PostgresConnectionString) { SearchPath = schema };
+        // A bounded pool per server keeps parallel test classes under the cluster's connection limit.
+        var builder = new NpgsqlConnectionStringBuilder(Stores.PostgresConnectionString) { SearchPath = schema, MaxPoolSize = 40 };
         return new TestDatabase(store, null, schema, builder.ToString());
     }
 

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+
+namespace LoveStream.Server.Http;
+
+/// <summary>
+/// One token bucket per key, refilled from the clock when used; no timers, and a lock per bucket only,
+/// so players never wait on each other.
+/// </summary>
+internal sealed class TokenBuckets<TKey>(double perSecond, int burst, TimeProvider time) where TKey : notnull
+{
+    private const int SweepEvery = 1 << 16;
+
+    private readonly ConcurrentDictionary<TKey, Bucket> buckets = new();
+    private long calls;
+
+    public bool TryTake(TKey key)
+    {
+        var now = time.GetTimestamp();
+        var bucket = buckets.GetOrAdd(key, static (_, state) => new Bucket(state.Burst, state.Now), (Burst: burst, Now: now));
+        if (Interlocked.Increment(ref calls) % SweepEvery == 0)
+        {
+            Sweep(now);
+        }
+        lock (bucket)
+        {
+            bucket.Refill(now, perSecond, burst, time.TimestampFrequency);
+            if (bucket.Tokens < 1)
+            {
+                return false;
+            }
+            bucket.Tokens--;
+            return true;
+        }
+    }
+
+    /// <summary>Buckets that have refilled completely are the same as new ones, so they are dropped.</summary>
+    private void Sweep(long now)
+    {
+        foreach (var (key, bucket) in buckets)
+        {
+            lock (bucket)
+            {
+                bucket.Refill(now, perSecond, burst, time.TimestampFrequency);
+                if (bucket.Tokens >= burst)
+                {
+                    buckets.TryRemove(key, out _);
+                }
+            }
+        }
+    }
+
+    private sealed class Bucket(double tokens, long stamp)
+    {
+        public double Tokens { get; set; } = tokens;
+
+        public void Refill(long now, double perSecond, int burst, long frequency)
+        {
+            if (now > stamp)
+            {
+                Tokens = Math.Min(burst, Tokens + (now - stamp) * perSecond / frequency);
+                stamp = now;
+            }
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace LoveStream.Server.Storage;
+
+internal sealed partial class SqliteGameStore
+{
+    /// <summary>Writes waiting together are committed together; one commit costs more than a vote's statements.</summary>
+    private const int MaxBatch = 64;
+
+    public Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
+    {
+        var item = new SqliteWriteItem<T>(work);
+        if (!writes.Writer.TryWrite(item))
+        {
+            throw new ObjectDisposedException(nameof(SqliteGameStore));
+        }
+        return item.Outcome;
+    }
+
+    /// <summary>
+    /// The writer has a thread of its own: waking it through the thread pool would queue it behind the very
+    /// requests that are waiting for it. Its SQLite calls complete synchronously, so blocking here is cheap.
+    /// </summary>
+    private void RunWriter()
+    {
+        using var writer = Open();
+        DisableAutomaticCheckpoints(writer);
+        var batch = new List<SqliteWriteItem>(MaxBatch);
+        while (writes.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        {
+            batch.Clear();
+            while (batch.Count < MaxBatch && writes.Reader.TryRead(out var item))
+            {
+                batch.Add(item);
+            }
+            if (batch.Count == 1 || !TryRunTogether(writer, batch))
+            {
+                foreach (var item in batch)
+                {
+                    RunAlone(writer, item);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs the whole batch in one transaction, in queue order. If any item fails, nothing of the batch is
+    /// kept and the caller runs each item on its own, so one refusal never undoes another player's write.
+    /// </summary>
+    private bool TryRunTogether(SqliteExecutor writer, List<SqliteWriteItem> batch)
+    {
+        try
+        {
+            writer.Run("BEGIN IMMEDIATE");
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        try
+        {
+            foreach (var item in batch)
+            {
+                item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true)).GetAwaiter().GetResult();
+            }
+            writer.Run("COMMIT");
+            Interlocked.Increment(ref committedWrites);
+        }
+        catch (Exception)
+        {
+            RollBackQuietly(writer);
+            return false;
+        }
+        foreach (var item in batch)
+        {
+            item.Complete();
+        }
+        return true;
+    }
+
+    private void RunAlone(SqliteExecutor writer, SqliteWriteItem item)
+    {
+        try
+        {
+            writer.Run("BEGIN IMMEDIATE");
+            item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true)).GetAwaiter().GetResult();
+            writer.Run("COMMIT");
+            Interlocked.Increment(ref committedWrites);
+        }
+        catch (Exception error)
+        {
+            RollBackQuietly(writer);
+            item.Fail(error);
+            return;
+        }
+        item.Complete();
+    }
+}
