@@ -1,0 +1,51 @@
+using System.Numerics;
+using LoveStream.Engine.Rendering;
+
+namespace LoveStream.Engine.Puppets;
+
+/// <summary>Drawing: each shown attachment's part as one quad through its bone's world transform.</summary>
+public sealed partial class PuppetView
+{
+    /// <inheritdoc />
+    public void Draw(DrawList list, in Matrix3x2 transform, float alpha)
+    {
+        var data = Data;
+        if (data == null || pose == null)
+        {
+            return;
+        }
+
+        var activeSkin = skin ?? data.DefaultSkin;
+        var slots = data.Slots;
+        var world = pose.World;
+        var colors = pose.Colors;
+        var shown = pose.Attachments;
+        for (var s = 0; s < slots.Count; s++)
+        {
+            var a = shown[s];
+            if (a < 0)
+            {
+                continue;
+            }
+
+            var attachment = activeSkin.Get(s, a) ?? data.DefaultSkin.Get(s, a);
+            var sprite = attachment == null ? null : parts[attachment.PartIndex];
+            if (sprite == null)
+            {
+                continue;
+            }
+
+            var c = colors[s] * Color;
+            c = c with { A = c.A * alpha };
+            if (c.A <= 0.002f)
+            {
+                continue;
+            }
+
+            var size = attachment!.Size ?? sprite.NativeSize;
+            var rect = new RectF(-attachment.Pivot.X, attachment.Pivot.Y - size.Y, size.X, size.Y);
+            var m = attachment.Local * world[slots[s].BoneIndex] * transform;
+            list.AddQuad(sprite.Texture, sprite.SourcePixels, rect, m, c, Material);
+        }
+    }
+}
