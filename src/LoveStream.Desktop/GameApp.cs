@@ -13,6 +13,7 @@ namespace LoveStream.Desktop;
 internal sealed class GameApp
 {
     private readonly ManualWallClock? steppedWallClock;
+    private readonly EmbeddedBackend? backend;
 
     public GameApp(DesktopOptions options)
     {
@@ -31,6 +32,9 @@ internal sealed class GameApp
         }
 
         World = new World(new ManualFrameClock(), wall);
+
+        // The main thread is the frame loop: an await anywhere in game code resumes on it.
+        SynchronizationContext.SetSynchronizationContext(World.Dispatcher);
         Log.AddSink(FileLogSink.ForDataDirectory(options.DataDir, wall));
         World.SetService<IKeyValueStore>(SqliteKeyValueStore.ForDataDirectory(options.DataDir, wall));
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
@@ -42,6 +46,11 @@ internal sealed class GameApp
         if (!World.HasScene(screen))
         {
             throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
+        }
+
+        if (options.Backend == null && !options.Offline)
+        {
+            backend = EmbeddedBackend.Start(options.DataDir);
         }
 
         Log.Info("opening screen " + screen);
@@ -69,5 +78,9 @@ internal sealed class GameApp
         World.Step(delta);
     }
 
-    public void Shutdown() => GameBoot.Shutdown(World);
+    public void Shutdown()
+    {
+        GameBoot.Shutdown(World);
+        backend?.Stop();
+    }
 }

@@ -52,6 +52,7 @@ internal static class HeadlessLoop
             Shot(options.Screenshot);
         }
 
+        app.Shutdown();
         return Report(runner);
     }
 

@@ -143,10 +143,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var alphaOut = c.Material?.Shader == Shaders.Additive ? 0 : (byte)(a * 255);
         byte Ch(float v) => (byte)(Math.Clamp(v * a * intensity, 0f, 1f) * 255);
 
-        var p0 = fit.ToPixels(c.P0);
-        var p1 = fit.ToPixels(c.P1);
-        var p2 = fit.ToPixels(c.P2);
-        var p3 = fit.ToPixels(c.P3);
+        var (p0, p1, p2, p3) = fit.QuadToPixels(c);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(Ch(c.Color.R), Ch(c.Color.G), Ch(c.Color.B), (byte)alphaOut);

@@ -16,6 +16,25 @@ public readonly record struct CanvasFit(float Scale, float OffsetX, float Offset
     public Vector2 ToPixels(Vector2 canvas) =>
         new(OffsetX + ((canvas.X + (Ui.World.CanvasWidth / 2)) * Scale), OffsetY + (((Ui.World.CanvasHeight / 2) - canvas.Y) * Scale));
 
+    /// <summary>
+    /// The output-pixel corners of a quad (bottom-left, bottom-right, top-right, top-left); an
+    /// upright quad asked to snap is moved so its top-left corner sits on a whole pixel.
+    /// </summary>
+    public (Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3) QuadToPixels(in DrawCommand c)
+    {
+        var p0 = ToPixels(c.P0);
+        var p1 = ToPixels(c.P1);
+        var p2 = ToPixels(c.P2);
+        var p3 = ToPixels(c.P3);
+        if (c.PixelSnap && MathF.Abs(p3.Y - p2.Y) < 0.01f && MathF.Abs(p3.X - p0.X) < 0.01f)
+        {
+            var d = new Vector2(MathF.Round(p3.X) - p3.X, MathF.Round(p3.Y) - p3.Y);
+            return (p0 + d, p1 + d, p2 + d, p3 + d);
+        }
+
+        return (p0, p1, p2, p3);
+    }
+
     /// <summary>Output pixels to canvas units.</summary>
     public Vector2 ToCanvas(Vector2 pixels) =>
         new(((pixels.X - OffsetX) / Scale) - (Ui.World.CanvasWidth / 2), (Ui.World.CanvasHeight / 2) - ((pixels.Y - OffsetY) / Scale));

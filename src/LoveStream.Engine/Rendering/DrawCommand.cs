@@ -41,4 +41,7 @@ public struct DrawCommand
 
     /// <summary>Clip rectangle for <see cref="DrawKind.PushClip"/>, design units.</summary>
     public RectF Clip;
+
+    /// <summary>Text glyphs: an upright quad is moved onto whole output pixels so it stays sharp.</summary>
+    public bool PixelSnap;
 }

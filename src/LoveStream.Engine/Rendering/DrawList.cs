@@ -20,7 +20,7 @@ public sealed class DrawList
     public void Clear() => Count = 0;
 
     /// <summary>Adds a quad given its corners (bottom-left, bottom-right, top-right, top-left).</summary>
-    public void AddQuad(Texture? texture, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color4 color, Material? material = null)
+    public void AddQuad(Texture? texture, RectF source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color4 color, Material? material = null, bool pixelSnap = false)
     {
         if (color.A <= 0f)
         {
@@ -37,10 +37,11 @@ public sealed class DrawList
         c.P3 = p3;
         c.Color = color;
         c.Material = material;
+        c.PixelSnap = pixelSnap;
     }
 
     /// <summary>Adds a quad for a local rectangle carried through a transform.</summary>
-    public void AddQuad(Texture? texture, RectF source, RectF local, in Matrix3x2 transform, Color4 color, Material? material = null) =>
+    public void AddQuad(Texture? texture, RectF source, RectF local, in Matrix3x2 transform, Color4 color, Material? material = null, bool pixelSnap = false) =>
         AddQuad(
             texture,
             source,
@@ -49,7 +50,8 @@ public sealed class DrawList
             Vector2.Transform(new Vector2(local.Right, local.Top), transform),
             Vector2.Transform(new Vector2(local.X, local.Top), transform),
             color,
-            material);
+            material,
+            pixelSnap);
 
     /// <summary>Starts clipping to a rectangle in design units.</summary>
     public void PushClip(RectF clip)

@@ -80,9 +80,7 @@ public sealed class SkiaRenderer : IDisposable
 
     private void DrawQuad(SKCanvas canvas, SKPaint paint, in DrawCommand c, CanvasFit fit)
     {
-        var p0 = fit.ToPixels(c.P0);
-        var p2 = fit.ToPixels(c.P2);
-        var p3 = fit.ToPixels(c.P3);
+        var (p0, _, p2, p3) = fit.QuadToPixels(c);
         paint.Color = SKColors.White;
         paint.BlendMode = c.Material?.Shader == Shaders.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         using var filter = ColorFilter(c.Color, c.Material);

@@ -145,7 +145,8 @@ public class Label : Graphic, ITextContent
                 new RectF(d.Left, d.Bottom, d.Width, d.Height),
                 transform,
                 tint.WithAlpha(tint.A * alpha),
-                Material);
+                Material,
+                pixelSnap: true);
         }
     }
 

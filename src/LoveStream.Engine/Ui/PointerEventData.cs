@@ -6,20 +6,20 @@ namespace LoveStream.Engine.Ui;
 public sealed class PointerEventData
 {
     /// <summary>Current pointer position, canvas units.</summary>
-    public Vector2 Position { get; internal set; }
+    public Vector2 Position { get; set; }
 
     /// <summary>Movement since the previous event, canvas units.</summary>
-    public Vector2 Delta { get; internal set; }
+    public Vector2 Delta { get; set; }
 
     /// <summary>Where the press started.</summary>
-    public Vector2 PressPosition { get; internal set; }
+    public Vector2 PressPosition { get; set; }
 
     /// <summary>0 primary, 1 secondary.</summary>
-    public int Button { get; internal set; }
+    public int Button { get; set; }
 
     /// <summary>Wheel movement for scroll events.</summary>
-    public float Wheel { get; internal set; }
+    public float Wheel { get; set; }
 
     /// <summary>The node the pointer hit.</summary>
-    public Node? Target { get; internal set; }
+    public Node? Target { get; set; }
 }

@@ -96,13 +96,10 @@ public sealed partial class World
             root = root.Parent;
         }
 
-        if (sceneRoots.Remove(root) || !persistentRoots.Contains(root))
+        sceneRoots.Remove(root);
+        if (!persistentRoots.Contains(root))
         {
-            if (!persistentRoots.Contains(root))
-            {
-                persistentRoots.Add(root);
-            }
-
+            persistentRoots.Add(root);
             root.MakeSceneRoot(this);
         }
     }

@@ -1,20 +1,9 @@
-using LoveStream.Engine.Automation;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game.Tests.core;
 
-public sealed class MonoSingletonTests : IDisposable
+public sealed class MonoSingletonTests : GameTestWorld
 {
-    private readonly GameHarness h = new();
-
-    public MonoSingletonTests() => GameContext.World = h.World;
-
-    public void Dispose()
-    {
-        GameContext.World = null;
-        h.Dispose();
-    }
-
     private sealed class Manager : MonoSingleton<Manager>
     {
     }
@@ -22,7 +11,7 @@ public sealed class MonoSingletonTests : IDisposable
     [Fact]
     public void An_inactive_component_is_not_found_until_it_becomes_active_and_a_destroyed_one_is_replaced()
     {
-        var root = h.World.AddRoot(new Node("Root"));
+        var root = World.AddRoot(new Node("Root"));
         var first = root.AddChild("First");
         first.SetActive(false);
         var a = first.AddComponent<Manager>();
@@ -36,7 +25,7 @@ public sealed class MonoSingletonTests : IDisposable
         Assert.Same(a, Manager.Instance);
 
         first.Destroy();
-        h.Step();
+        Harness.Step();
         Assert.Same(b, Manager.Instance);
     }
 }

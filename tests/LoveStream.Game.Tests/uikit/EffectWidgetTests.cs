@@ -6,21 +6,15 @@ using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game.Tests.uikit;
 
-public sealed class EffectWidgetTests : IDisposable
+public sealed class EffectWidgetTests : GameTestWorld
 {
-    private readonly GameHarness h = new();
+    private readonly GameHarness h;
     private readonly Node root;
 
     public EffectWidgetTests()
     {
-        GameContext.World = h.World;
-        root = h.World.AddRoot(UiBuild.Screen("Root"));
-    }
-
-    public void Dispose()
-    {
-        GameContext.World = null;
-        h.Dispose();
+        h = Harness;
+        root = AddScreen();
     }
 
     private static Sprite S(string name) => Sprite.FromTexture(new Texture(1, 1), Vector2.One, name);
@@ -120,14 +114,7 @@ public sealed class EffectWidgetTests : IDisposable
         Assert.Equal(new Vector3(0, 635, 0), node.WorldPosition);
     }
 
-    private static PointerEventData Delta(float dx)
-    {
-        var h = new GameHarness();
-        var data = new PointerEventData();
-        typeof(PointerEventData).GetProperty(nameof(PointerEventData.Delta))!.SetValue(data, new Vector2(dx, 0));
-        h.Dispose();
-        return data;
-    }
+    private static PointerEventData Delta(float dx) => new() { Delta = new Vector2(dx, 0) };
 
     [Fact]
     public void Image_button_takes_taps_only_inside_its_collider()

@@ -4,26 +4,20 @@ using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game.Tests.uikit;
 
-public sealed class ToastManagerTests : IDisposable
+public sealed class ToastManagerTests : GameTestWorld
 {
-    private readonly GameHarness h = new();
+    private readonly GameHarness h;
     private readonly ToastManager toasts;
 
     public ToastManagerTests()
     {
-        GameContext.World = h.World;
+        h = Harness;
         h.World.RegisterScene("a", w => UiBuild.Screen("SceneA"));
         h.World.RegisterScene("b", w => UiBuild.Screen("SceneB"));
         h.World.LoadScene("a");
         ToastManager.EnsureCreated(h.World);
         h.Step();
         toasts = ToastManager.Instance!;
-    }
-
-    public void Dispose()
-    {
-        GameContext.World = null;
-        h.Dispose();
     }
 
     private List<Node> Live(string name) => toasts.Node.Children.Where(c => c.Name == name && c.ActiveInHierarchy && !c.IsDestroyed).ToList();

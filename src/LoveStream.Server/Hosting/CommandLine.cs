@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace LoveStream.Server;
+
+/// <summary>Reads the executable's settings from the command line and LOVESTREAM_* environment variables.</summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        LoveStream backend server
+
+          --urls URL                    where to listen (default http://127.0.0.1:5080)
+          --data-dir DIR                folder of the SQLite file (default: the user's data folder)
+          --database CONNECTION         PostgreSQL connection string; replaces the SQLite file
+          --time-zone ZONE              zone of the calendar day, e.g. UTC+8 (default) or Asia/Shanghai
+          --password-iterations N       PBKDF2 iterations for new passwords (default 600000)
+          --max-concurrent-hashes N     password hashes run at once (default: half the cores)
+          --requests-per-second N       sustained requests per player (default 20)
+          --request-burst N             burst per player (default 40)
+          --bare-endpoint true          serve POST /bare for load tests
+          --log-level LEVEL             Information (default), Warning, Error, ...
+
+        Each setting can also be given as an environment variable, e.g. LOVESTREAM_DATABASE or LOVESTREAM_URLS.
+        """;
+
+    private static readonly Dictionary<string, string> Switches = new()
+    {
+        ["--urls"] = "Urls",
+        ["--data-dir"] = "DataDir",
+        ["--database"] = "Database",
+        ["--time-zone"] = "TimeZone",
+        ["--password-iterations"] = "PasswordIterations",
+        ["--max-concurrent-hashes"] = "MaxConcurrentHashes",
+        ["--requests-per-second"] = "RequestsPerSecond",
+        ["--request-burst"] = "RequestBurst",
+        ["--bare-endpoint"] = "BareEndpoint",
+        ["--log-level"] = "LogLevel",
+    };
+
+    public static LoveStreamServerOptions Read(string[] args)
+    {
+        var configuration = new ConfigurationBuilder()
+            .AddEnvironmentVariables("LOVESTREAM_")
+            .AddCommandLine(args, Switches)
+            .Build();
+        var options = new LoveStreamServerOptions { Urls = configuration["Urls"] ?? "http://127.0.0.1:5080" };
+        options.DataDirectory = configuration["DataDir"];
+        options.Database = NullIfEmpty(configuration["Database"]);
+        if (configuration["TimeZone"] is { } zone)
+        {
+            options.TimeZone = TimeZoneSetting.Parse(zone);
+        }
+        options.PasswordIterations = Number(configuration, "PasswordIterations", options.PasswordIterations);
+        options.MaxConcurrentPasswordHashes = Number(configuration, "MaxConcurrentHashes", options.MaxConcurrentPasswordHashes);
+        options.RequestsPerSecond = Number(configuration, "RequestsPerSecond", options.RequestsPerSecond);
+        options.RequestBurst = Number(configuration, "RequestBurst", options.RequestBurst);
+        options.EnableBareEndpoint = configuration["BareEndpoint"] is { } bare && bool.Parse(bare);
+        if (configuration["LogLevel"] is { } level)
+        {
+            options.MinimumLogLevel = Enum.Parse<LogLevel>(level, ignoreCase: true);
+        }
+        return options;
+    }
+
+    private static int Number(IConfiguration configuration, string key, int fallback) =>
+        configuration[key] is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
+
+    private static string? NullIfEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+}

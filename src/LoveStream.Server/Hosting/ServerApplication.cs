@@ -1,0 +1,64 @@
+using LoveStream.Server.Http;
+using LoveStream.Server.Rules;
+using LoveStream.Server.Storage;
+using Microsoft.Extensions.Logging.Console;
+
+namespace LoveStream.Server;
+
+/// <summary>Puts the pieces together: Kestrel, the store chosen by the settings, the rules and the routes.</summary>
+internal static class ServerApplication
+{
+    public const string SqliteFileName = "lovestream-server.db";
+
+    public static (WebApplication App, IGameStore Store, string? SqlitePath) Build(LoveStreamServerOptions options)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = [],
+            ApplicationName = typeof(ServerApplication).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            // Slightly above the API's own 16 KiB limit, which answers 400 itself.
+            kestrel.Limits.MaxRequestBodySize = 2 * 1024 * 1024;
+        });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(console =>
+        {
+            console.SingleLine = true;
+            console.ColorBehavior = LoggerColorBehavior.Disabled;
+        });
+        builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        options.ConfigureLogging?.Invoke(builder.Logging);
+
+        var (store, sqlitePath) = CreateStore(options);
+        var clock = new GameClock(options.TimeProvider, options.TimeZone);
+        var limiter = new RequestRateLimiter(options.RequestsPerSecond, options.RequestBurst);
+        builder.Services.AddSingleton(limiter);
+
+        var app = builder.Build();
+        var loggers = app.Services.GetRequiredService<ILoggerFactory>();
+        var hasher = new PasswordHasher(options.PasswordIterations, options.MaxConcurrentPasswordHashes);
+        var accounts = new AccountService(store, hasher, new LoginThrottle(store, clock), clock,
+            options.PlatformLoginVerifier, loggers.CreateLogger<AccountService>());
+        var pipeline = new ApiPipeline(accounts, limiter, loggers.CreateLogger<ApiPipeline>());
+        ApiEndpoints.Map(app, pipeline, accounts, new GameService(store, clock), store, options.EnableBareEndpoint);
+        return (app, store, sqlitePath);
+    }
+
+    private static (IGameStore Store, string? SqlitePath) CreateStore(LoveStreamServerOptions options)
+    {
+        if (options.Database is { } connectionString)
+        {
+            return (new PostgresGameStore(connectionString), null);
+        }
+        var folder = options.DataDirectory ?? LoveStreamServerOptions.DefaultDataDirectory;
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, SqliteFileName);
+        return (new SqliteGameStore(path), path);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Buffers;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using LoveStream.Server.Protocol;
+using LoveStream.Server.Rules;
+
+namespace LoveStream.Server.Http;
+
+/// <summary>
+/// What every endpoint does around its rule: a bounded, strictly typed body; the token's owner must be the
+/// body's userId; the per-player rate limit; refusals as small JSON bodies.
+/// </summary>
+internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter limiter, ILogger<ApiPipeline> logger)
+{
+    public const int MaxBodyBytes = 16 * 1024;
+    public const string TokenHeader = "x-access-token";
+
+    public RequestDelegate ForPlayer<TRequest, TReply>(
+        JsonTypeInfo<TRequest> requestType,
+        JsonTypeInfo<TReply> replyType,
+        Func<long, TRequest, CancellationToken, Task<TReply>> rule)
+        where TRequest : IUserRequest =>
+        context => GuardAsync(context, async cancellationToken =>
+        {
+            var request = await ReadAsync(context.Request, requestType, cancellationToken);
+            var playerId = await accounts.AuthenticateAsync(context.Request.Headers[TokenHeader], cancellationToken);
+            if (playerId != request.UserId)
+            {
+                throw ApiRefusal.Unauthorized();
+            }
+            if (!limiter.TryAcquire(playerId))
+            {
+                throw ApiRefusal.TooManyRequests();
+            }
+            var reply = await rule(playerId, request, cancellationToken);
+            await WriteAsync(context.Response, StatusCodes.Status200OK, reply, replyType);
+        });
+
+    /// <summary>For login, where there is no player yet: limited per remote address.</summary>
+    public RequestDelegate ForAnonymous<TRequest>(
+        JsonTypeInfo<TRequest> requestType,
+        Func<TRequest, string, CancellationToken, Task<Func<HttpResponse, Task>>> rule) =>
+        context => GuardAsync(context, async cancellationToken =>
+        {
+            var request = await ReadAsync(context.Request, requestType, cancellationToken);
+            var address = context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
+            if (!limiter.TryAcquire(address))
+            {
+                throw ApiRefusal.TooManyRequests();
+            }
+            var writeReply = await rule(request, address, cancellationToken);
+            await writeReply(context.Response);
+        });
+
+    public static Task WriteAsync<T>(HttpResponse response, int status, T value, JsonTypeInfo<T> type)
+    {
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(value, type);
+        response.StatusCode = status;
+        response.ContentType = "application/json";
+        response.ContentLength = bytes.Length;
+        return response.Body.WriteAsync(bytes).AsTask();
+    }
+
+    private async Task GuardAsync(HttpContext context, Func<CancellationToken, Task> handle)
+    {
+        var cancellationToken = context.RequestAborted;
+        try
+        {
+            await handle(cancellationToken);
+        }
+        catch (ApiRefusal refusal)
+        {
+            await WriteErrorAsync(context.Response, refusal.StatusCode, refusal.Message);
+        }
+        catch (JsonException)
+        {
+            await WriteErrorAsync(context.Response, StatusCodes.Status400BadRequest, "malformed request");
+        }
+        catch (BadHttpRequestException)
+        {
+            await WriteErrorAsync(context.Response, StatusCodes.Status400BadRequest, "malformed request");
+        }
+        catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
+        {
+            // The client went away; nobody is left to answer.
+        }
+        catch (Exception e) when (!context.Response.HasStarted)
+        {
+            logger.LogError(e, "Request to {Path} failed", context.Request.Path.Value);
+            await WriteErrorAsync(context.Response, StatusCodes.Status500InternalServerError, "server error");
+        }
+    }
+
+    private static Task WriteErrorAsync(HttpResponse response, int status, string message) =>
+        response.HasStarted ? Task.CompletedTask : WriteAsync(response, status, new ErrorReply(status, message), WireJson.Default.ErrorReply);
+
+    private static async Task<T> ReadAsync<T>(HttpRequest request, JsonTypeInfo<T> type, CancellationToken cancellationToken)
+    {
+        if (request.ContentLength > MaxBodyBytes)
+        {
+            throw ApiRefusal.BadRequest("request body too large");
+        }
+        var reader = request.BodyReader;
+        while (true)
+        {
+            var result = await reader.ReadAsync(cancellationToken);
+            var buffer = result.Buffer;
+            if (buffer.Length > MaxBodyBytes)
+            {
+                reader.AdvanceTo(buffer.End);
+                throw ApiRefusal.BadRequest("request body too large");
+            }
+            if (result.IsCompleted)
+            {
+                try
+                {
+                    var value = buffer.IsSingleSegment
+                        ? JsonSerializer.Deserialize(buffer.FirstSpan, type)
+                        : JsonSerializer.Deserialize(buffer.ToArray(), type);
+                    return value ?? throw ApiRefusal.BadRequest("malformed request");
+                }
+                finally
+                {
+                    reader.AdvanceTo(buffer.End);
+                }
+            }
+            reader.AdvanceTo(buffer.Start, buffer.End);
+        }
+    }
+}

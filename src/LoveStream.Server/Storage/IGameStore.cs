@@ -1,0 +1,17 @@
+namespace LoveStream.Server.Storage;
+
+/// <summary>Where all server state lives; every operation runs inside one database transaction.</summary>
+internal interface IGameStore : IAsyncDisposable
+{
+    /// <summary>Brings the schema to the current version and seeds the fixed data.</summary>
+    Task MigrateAsync(CancellationToken cancellationToken);
+
+    /// <summary>Runs read-only work on a consistent view of the data.</summary>
+    Task<T> ReadAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken);
+
+    /// <summary>Runs work that writes as one transaction; the work may be run again after a serialisation failure, so it must not have effects outside the session.</summary>
+    Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken);
+
+    /// <summary>True when the database answers.</summary>
+    Task<bool> PingAsync(CancellationToken cancellationToken);
+}

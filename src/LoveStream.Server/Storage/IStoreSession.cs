@@ -1,0 +1,51 @@
+namespace LoveStream.Server.Storage;
+
+/// <summary>The data operations available inside one transaction of <see cref="IGameStore"/>.</summary>
+internal interface IStoreSession
+{
+    Task<PlayerRow?> FindPlayerByUsernameAsync(string username);
+    Task<PlayerRow?> FindPlayerByPlatformIdAsync(string platformId);
+
+    /// <summary>Reads a player; inside a write it also locks the row until the transaction ends.</summary>
+    Task<PlayerRow?> GetPlayerAsync(long playerId);
+
+    /// <summary>Inserts a player unless the username or platform id is taken; returns the new id or null.</summary>
+    Task<long?> InsertPlayerAsync(NewPlayer player);
+
+    /// <summary>Replaces the sign; with <paramref name="expectedHash"/> only if the stored one still equals it.</summary>
+    Task<bool> ReplaceSignAsync(long playerId, byte[]? expectedHash, byte[] newHash);
+
+    Task SetLastLoginDayAsync(long playerId, string day);
+    Task SetSuperStatusAsync(long playerId, int status);
+    Task SetSidebarRewardAsync(long playerId, int claimed);
+    Task SetAlbumAsync(long playerId, string album, bool opened);
+
+    /// <summary>Adds <paramref name="amount"/> to the balance and appends the ledger row; null (and no change) when the balance would fall below zero.</summary>
+    Task<long?> ChangeHeartsAsync(long playerId, long amount, string reason, long atMs);
+
+    Task InsertTokenAsync(byte[] tokenHash, long playerId, long atMs);
+    Task<TokenRow?> FindTokenAsync(byte[] tokenHash);
+    Task TouchTokenAsync(byte[] tokenHash, long atMs);
+    Task DeleteTokenAsync(byte[] tokenHash);
+    Task DeleteTokensUsedBeforeAsync(long playerId, long cutoffMs);
+
+    /// <summary>The player's counters for one calendar day, created empty when missing.</summary>
+    Task<DayRow> GetDayAsync(long playerId, string day);
+    Task<DayRow?> FindDayAsync(long playerId, string day);
+    Task SaveDayAsync(DayRow row);
+
+    Task<IReadOnlyList<RankRow>> GetRankAsync();
+    Task<bool> AddToCharacterAsync(string code, long amount);
+    Task<long> AddToPlayerCharacterAsync(long playerId, string code, long amount);
+    Task InsertVoteAsync(VoteRow vote);
+
+    Task<ArchiveRow?> FindArchiveAsync(long playerId, string code);
+    Task SaveArchiveAsync(long playerId, string code, string status, long atMs);
+
+    /// <summary>Serialises concurrent updates of one throttle subject.</summary>
+    Task LockSubjectAsync(string subject);
+    Task<long?> GetLockoutAsync(string subject);
+    Task SetLockoutAsync(string subject, long untilMs);
+    Task<int> AddLoginFailureAsync(string subject, long atMs, long windowStartMs);
+    Task ClearLoginFailuresAsync(string subject);
+}

@@ -1,0 +1,84 @@
+using System.Data;
+using Dapper;
+using Npgsql;
+
+namespace LoveStream.Server.Storage;
+
+/// <summary>
+/// The shared store for one or more server instances. Writes run at READ COMMITTED and lock the player's row
+/// first, so per-player rules are serialised while different players proceed in parallel; serialisation
+/// failures and deadlocks are retried.
+/// </summary>
+internal sealed class PostgresGameStore(string connectionString) : IGameStore
+{
+    private const int MaxAttempts = 8;
+    private const long MigrationLockKey = 0x4C6F766553;
+
+    private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(connectionString);
+
+    public async Task MigrateAsync(CancellationToken cancellationToken)
+    {
+        await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
+        await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
+        // Instances that start together take turns; the later ones find the steps applied.
+        await connection.ExecuteAsync("SELECT pg_advisory_xact_lock(@key)", new { key = MigrationLockKey }, transaction);
+        await connection.ExecuteAsync(Migrations.VersionTable, transaction: transaction);
+        foreach (var (version, script) in Migrations.Steps)
+        {
+            var applied = await connection.ExecuteScalarAsync<long>(
+                "SELECT COUNT(*) FROM schema_migrations WHERE version = @version", new { version }, transaction);
+            if (applied == 0)
+            {
+                await connection.ExecuteAsync(SqlDialect.Postgres.Expand(script), transaction: transaction);
+                await connection.ExecuteAsync("INSERT INTO schema_migrations (version) VALUES (@version)", new { version }, transaction);
+            }
+        }
+        await transaction.CommitAsync(cancellationToken);
+    }
+
+    public async Task<T> ReadAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
+    {
+        await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
+        await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead, cancellationToken);
+        var result = await work(new SqlStoreSession(connection, transaction, SqlDialect.Postgres, writing: false));
+        await transaction.CommitAsync(cancellationToken);
+        return result;
+    }
+
+    public async Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
+                await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellationToken);
+                var result = await work(new SqlStoreSession(connection, transaction, SqlDialect.Postgres, writing: true));
+                await transaction.CommitAsync(cancellationToken);
+                return result;
+            }
+            catch (PostgresException e) when (IsRetryable(e) && attempt < MaxAttempts)
+            {
+                await Task.Delay(Random.Shared.Next(1, 5 * attempt), cancellationToken);
+            }
+        }
+    }
+
+    public async Task<bool> PingAsync(CancellationToken cancellationToken)
+    {
+        try
+        {
+            await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
+            return await connection.ExecuteScalarAsync<int>("SELECT 1") == 1;
+        }
+        catch (NpgsqlException)
+        {
+            return false;
+        }
+    }
+
+    public ValueTask DisposeAsync() => dataSource.DisposeAsync();
+
+    private static bool IsRetryable(PostgresException e) =>
+        e.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;
+}

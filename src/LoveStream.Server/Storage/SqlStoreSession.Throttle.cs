@@ -1,0 +1,32 @@
+namespace LoveStream.Server.Storage;
+
+internal sealed partial class SqlStoreSession
+{
+    public async Task LockSubjectAsync(string subject)
+    {
+        if (dialect.LockSubjectSql is { } sql)
+        {
+            await ExecAsync(sql, new { subject });
+        }
+    }
+
+    public Task<long?> GetLockoutAsync(string subject) =>
+        SingleAsync<long?>("SELECT locked_until FROM login_lockouts WHERE subject = @subject", new { subject });
+
+    public Task SetLockoutAsync(string subject, long untilMs) =>
+        ExecAsync("""
+            INSERT INTO login_lockouts (subject, locked_until) VALUES (@subject, @untilMs)
+            ON CONFLICT (subject) DO UPDATE SET locked_until = excluded.locked_until
+            """, new { subject, untilMs });
+
+    public async Task<int> AddLoginFailureAsync(string subject, long atMs, long windowStartMs)
+    {
+        await ExecAsync("DELETE FROM login_failures WHERE subject = @subject AND failed_at < @windowStartMs",
+            new { subject, windowStartMs });
+        await ExecAsync("INSERT INTO login_failures (subject, failed_at) VALUES (@subject, @atMs)", new { subject, atMs });
+        return (int)(await SingleAsync<long>("SELECT COUNT(*) FROM login_failures WHERE subject = @subject", new { subject }));
+    }
+
+    public Task ClearLoginFailuresAsync(string subject) =>
+        ExecAsync("DELETE FROM login_failures WHERE subject = @subject", new { subject });
+}

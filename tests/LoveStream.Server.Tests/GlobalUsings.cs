@@ -1,0 +1,2 @@
+global using LoveStream.Server.Tests.Support;
+global using Microsoft.Extensions.Logging;

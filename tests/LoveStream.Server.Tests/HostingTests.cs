@@ -1,0 +1,124 @@
+using System.Diagnostics;
+
+namespace LoveStream.Server.Tests;
+
+/// <summary>The embedding API the desktop app uses, and the executable.</summary>
+public sealed class HostingTests
+{
+    [Fact]
+    public async Task Embedded_server_listens_on_loopback_keeps_its_file_in_the_folder_and_stops()
+    {
+        var folder = Directory.CreateTempSubdirectory("lovestream-embedded-").FullName;
+        try
+        {
+            var options = new LoveStreamServerOptions { DataDirectory = folder, PasswordIterations = TestServer.FastIterations, MinimumLogLevel = LogLevel.Warning };
+            var server = await LoveStreamServer.StartAsync(options);
+            var baseUrl = server.BaseUrl;
+            using (var http = new HttpClient { BaseAddress = new Uri(baseUrl) })
+            {
+                Assert.Equal("ok", await http.GetStringAsync("healthz"));
+                var login = await http.PostAsync("api/login", new StringContent("""{"type":4,"username":"abcd1234","password":"pass1234","sign":""}"""));
+                Assert.Contains("\"code\":1000", await login.Content.ReadAsStringAsync());
+            }
+            await server.StopAsync();
+            await server.DisposeAsync();
+
+            Assert.Matches(@"^http://127\.0\.0\.1:[1-9][0-9]*/$", baseUrl);
+            Assert.True(File.Exists(Path.Combine(folder, "lovestream-server.db")));
+            using (var probe = new HttpClient())
+            {
+                await Assert.ThrowsAsync<HttpRequestException>(() => probe.GetAsync(baseUrl + "healthz"));
+            }
+
+            await using var restarted = await LoveStreamServer.StartAsync(options);
+            using var again = new HttpClient { BaseAddress = new Uri(restarted.BaseUrl) };
+            var relogin = await again.PostAsync("api/login", new StringContent("""{"type":4,"username":"abcd1234","password":"pass1234","sign":""}"""));
+            Assert.Contains("\"first_login\":false", await relogin.Content.ReadAsStringAsync());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Health_check_answers_when_the_store_is_reachable(string store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+
+        using var response = await server.Http.GetAsync("healthz");
+
+        Assert.Equal(200, (int)response.StatusCode);
+        Assert.Equal("ok", await response.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task Executable_serves_on_the_given_url_and_data_folder()
+    {
+        var folder = Directory.CreateTempSubdirectory("lovestream-exe-").FullName;
+        var serverDll = Path.Combine(AppContext.BaseDirectory, "LoveStream.Server.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { serverDll, "--urls", "http://127.0.0.1:0", "--data-dir", folder, "--log-level", "Warning" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        try
+        {
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            string? line;
+            do
+            {
+                line = await process.StandardOutput.ReadLineAsync(timeout.Token);
+            }
+            while (line is not null && !line.StartsWith("LoveStream server listening on ", StringComparison.Ordinal));
+            Assert.NotNull(line);
+            var baseUrl = line["LoveStream server listening on ".Length..];
+
+            using var http = new HttpClient();
+            Assert.Equal("ok", await http.GetStringAsync(baseUrl + "healthz", timeout.Token));
+            Assert.True(File.Exists(Path.Combine(folder, "lovestream-server.db")));
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Command_line_and_environment_choose_the_settings()
+    {
+        var defaults = CommandLine.Read([]);
+        var given = CommandLine.Read(["--urls", "http://127.0.0.1:5090", "--data-dir", "/srv/lovestream", "--database", "Host=db;Database=game",
+            "--time-zone", "UTC-05:30", "--password-iterations", "700000", "--requests-per-second", "7", "--bare-endpoint", "true"]);
+
+        Assert.Equal(("http://127.0.0.1:5080", null, null, 600_000, TimeSpan.FromHours(8), false),
+            (defaults.Urls, defaults.DataDirectory, defaults.Database, defaults.PasswordIterations, defaults.TimeZone.BaseUtcOffset, defaults.EnableBareEndpoint));
+        Assert.Equal(("http://127.0.0.1:5090", "/srv/lovestream", "Host=db;Database=game", 700_000, new TimeSpan(-5, -30, 0), 7, true),
+            (given.Urls, given.DataDirectory, given.Database, given.PasswordIterations, given.TimeZone.BaseUtcOffset, given.RequestsPerSecond, given.EnableBareEndpoint));
+
+        Environment.SetEnvironmentVariable("LOVESTREAM_DATABASE", "Host=from-env");
+        try
+        {
+            Assert.Equal("Host=from-env", CommandLine.Read([]).Database);
+            Assert.Equal("Host=from-args", CommandLine.Read(["--database", "Host=from-args"]).Database);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("LOVESTREAM_DATABASE", null);
+        }
+    }
+
+    [Theory]
+    [InlineData("UTC+8", 8.0)]
+    [InlineData("utc", 0.0)]
+    [InlineData("+05:45", 5.75)]
+    [InlineData("GMT-3", -3.0)]
+    [InlineData("Asia/Tokyo", 9.0)]
+    public void Time_zone_setting_accepts_offsets_and_zone_ids(string text, double hours) =>
+        Assert.Equal(TimeSpan.FromHours(hours), TimeZoneSetting.Parse(text).BaseUtcOffset);
+}
