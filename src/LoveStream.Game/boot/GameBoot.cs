@@ -15,6 +15,7 @@ public static class GameBoot
     public static void Register(World world, GameSettings settings)
     {
         world.SetService(settings);
+        AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
         world.RegisterScene("gallery", UIGallery.BuildScene);
     }
 
