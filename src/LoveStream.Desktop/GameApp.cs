@@ -1,4 +1,5 @@
 using LoveStream.Engine.Assets;
+using LoveStream.Engine.Audio;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Storage;
@@ -14,6 +15,7 @@ internal sealed class GameApp
 {
     private readonly ManualWallClock? steppedWallClock;
     private readonly EmbeddedBackend? backend;
+    private readonly RaylibAudioDevice? audio;
 
     public GameApp(DesktopOptions options)
     {
@@ -41,6 +43,8 @@ internal sealed class GameApp
         Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
         World.SetService(new TextService(Assets.ContentRoot));
+        audio = options.Headless ? null : RaylibAudioDevice.TryOpen();
+        World.SetService<IAudioDevice>(audio ?? (IAudioDevice)new RecordingAudioDevice());
         GameBoot.Register(World, new GameSettings { DataDir = options.DataDir, AdSeconds = options.AdSeconds, AdFailRate = options.AdFailRate, Offline = options.Offline, Backend = options.Backend });
         var screen = options.Screen ?? GameBoot.StartScreen;
         if (!World.HasScene(screen))
@@ -76,11 +80,13 @@ internal sealed class GameApp
     {
         steppedWallClock?.Advance(delta);
         World.Step(delta);
+        World.GetService<IAudioDevice>().Update();
     }
 
     public void Shutdown()
     {
         GameBoot.Shutdown(World);
         backend?.Stop();
+        audio?.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using LoveStream.Engine.Assets;
+using LoveStream.Engine.Audio;
 using LoveStream.Engine.Input;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Text;
@@ -29,7 +30,11 @@ public sealed class GameHarness : IDisposable
         World.SetService(Assets);
         Text = new TextService(Assets.ContentRoot);
         World.SetService(Text);
+        World.SetService<IAudioDevice>(Audio);
     }
+
+    /// <summary>What the game asked to play.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
 
     /// <summary>Fonts and glyph atlas of the world.</summary>
     public TextService Text { get; }
