@@ -107,7 +107,7 @@ public sealed class StorySoundPresenter(World world, Func<string, VoiceProfile?>
             var voice = slash > 0 ? voiceOf(rest[..slash]) : null;
             if (voice != null)
             {
-                return Babble.Synthesize("voice:" + rest[..slash], rest[(slash + 1)..], voice.Value);
+                return Babble.Synthesize("voice:" + rest, rest[(slash + 1)..], voice.Value);
             }
         }
         else if (address.StartsWith(MusicPrefix, StringComparison.Ordinal))
