@@ -57,10 +57,10 @@ public partial class UILiveRoom
         fill.RaycastTarget = false;
         room.heatSlider = frame.Node.AddComponent<Slider>();
         room.heatSlider.Fill = fill;
-        LiveRoomPanelBuild.Line(bar, "textHeatCaption", "热度", -90, -30, 80, 22, Color4.Hex("#FF9ED6"), HorizontalAlignment.Right);
-        room.textHeat = LiveRoomPanelBuild.Line(bar, "textHeat", "0", 30, -30, 150, 24, Color4.White, HorizontalAlignment.Left);
+        LiveRoomPanelBuild.Line(frame.Node, "textHeatCaption", "热度", -18, 0, 80, 20, Color4.Hex("#FFD6F0"), HorizontalAlignment.Right);
+        room.textHeat = LiveRoomPanelBuild.Line(frame.Node, "textHeat", "0", 108, 0, 150, 22, Color4.White, HorizontalAlignment.Left);
         room.textHeat.Bold = true;
-        room.addHeatPanel = UiBuild.Group(bar, "addHeatPanel", 150, -10, 0, 0);
+        room.addHeatPanel = UiBuild.Group(bar, "addHeatPanel", 150, 0, 0, 0);
         room.addHeatPanel.BlocksPointer = false;
     }
 
@@ -83,7 +83,7 @@ public partial class UILiveRoom
         dot.RaycastTarget = false;
         room.redNote = dot.Node;
         room.redNote.SetActive(false);
-        SideButton(root, "OnClickMyFollowed", "btn_myfollow.svg", 305, 150, "我的关注", room.OnClickMyFollowed);
+        SideButton(root, "OnClickMyFollowed", "btn_myfollow.svg", 305, 160, "我的关注", room.OnClickMyFollowed);
     }
 
     private static void SideButton(Node root, string name, string art, float x, float y, string caption, Action onClick)

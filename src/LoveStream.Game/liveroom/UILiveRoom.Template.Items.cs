@@ -11,8 +11,9 @@ public partial class UILiveRoom
 {
     private static void BuildBarrages(Node root, UILiveRoom room)
     {
-        // Lines travel the container's height shifted 160 down: here from y -510 to -130 on the canvas.
-        var chat = UiBuild.Group(root, "barrageContainer", -150, -160, 430, 380);
+        // Lines travel the container's height shifted 160 down: here from y -515 to -255 on the canvas,
+        // below the streamer's face.
+        var chat = UiBuild.Group(root, "barrageContainer", -150, -225, 430, 260);
         chat.BlocksPointer = false;
         room.barrageManager!.container = chat;
         var cards = UiBuild.Group(root, "giftBarrageContainer", -145, 60, 440, 150);

@@ -32,7 +32,7 @@ public partial class UILiveRoom
         room.liutingLight = Decoration(root, "liutingLight", "Assets/Puppets/gift/aixin/glow.svg", -210, 150, 420, new Color4(1f, 0.5f, 0.85f, 0.55f));
         room.jianningLight = Decoration(root, "jianningLight", "Assets/Puppets/autosend/glow.svg", 230, 60, 360, new Color4(0.55f, 0.9f, 1f, 0.45f));
         BuildStreamer(root, room);
-        room.giftPanel = UiBuild.Group(root, "giftPanel", 30, 120, 10, 10);
+        room.giftPanel = UiBuild.Group(root, "giftPanel", -70, 230, 10, 10);
         room.giftPanel.BlocksPointer = false;
         BuildTopBar(root, room);
         BuildSideButtons(root, room);
@@ -90,11 +90,11 @@ public partial class UILiveRoom
     private static void BuildBubble(Node root, UILiveRoom room)
     {
         // The bubble node is its tail corner (lower left), so the grow animation starts from there.
-        var anchor = UiBuild.Group(root, "imgDialogues", 20, 130, 0, 0);
+        var anchor = UiBuild.Group(root, "imgDialogues", 40, -14, 0, 0);
         anchor.BlocksPointer = false;
-        var bubble = UiBuild.Image(anchor, "bubble", Ui + "bubble.svg", 170, 85, 340, 120);
+        var bubble = UiBuild.Image(anchor, "bubble", Ui + "bubble.svg", 160, 60, 320, 120);
         bubble.RaycastTarget = false;
-        room.textDialogues = UiBuild.Text(bubble.Node, "textDialogues", "", 0, 12, 300, 72, 22, Color4.Hex("#5A2A78"));
+        room.textDialogues = UiBuild.Text(bubble.Node, "textDialogues", "", 0, 11, 284, 76, 20, Color4.Hex("#5A2A78"));
         room.textDialogues.LineSpacing = 1.1f;
         room.imgDialogues = anchor;
         anchor.SetActive(false);
