@@ -2,11 +2,11 @@
 # 台词与主播资料里的段位台词一字不差；每段以 @end 结束，免得接着播下一段。
 
 == LiveRoom
-@music src="synth:music/LiveRoom" fade=800
+@music src="synth:music/liveroom_night" fade=800
 @end
 
 == Default
-@music src="synth:music/Default" fade=800
+@music src="synth:music/calm" fade=800
 @end
 
 == StopVoice

@@ -2,6 +2,7 @@ using LoveStream.Engine.Assets;
 using LoveStream.Engine.Audio;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Storage;
 using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
@@ -42,6 +43,7 @@ internal sealed class GameApp
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
         Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
+        PuppetAssets.Register(Assets);
         World.SetService(new TextService(Assets.ContentRoot));
         audio = options.Headless ? null : RaylibAudioDevice.TryOpen();
         World.SetService<IAudioDevice>(audio ?? (IAudioDevice)new RecordingAudioDevice());
@@ -52,9 +54,23 @@ internal sealed class GameApp
             throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
         }
 
-        if (options.Backend == null && !options.Offline)
+        if (options.Backend != null)
+        {
+            DataManager.Instance.postUrl = options.Backend.EndsWith('/') ? options.Backend : options.Backend + "/";
+        }
+        else if (!options.Offline)
         {
             backend = EmbeddedBackend.Start(options.DataDir);
+            var dispatcher = World.Dispatcher;
+            backend.BaseUrl.ContinueWith(
+                t =>
+                {
+                    if (t.Result is { } url)
+                    {
+                        dispatcher.Post(_ => DataManager.Instance.postUrl = url, null);
+                    }
+                },
+                TaskScheduler.Default);
         }
 
         Log.Info("opening screen " + screen);

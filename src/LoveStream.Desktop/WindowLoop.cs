@@ -34,7 +34,7 @@ internal static class WindowLoop
         var frames = 0;
         var stableFrames = 0;
         var lastScale = 0f;
-        var exitAfterShot = options.Screenshot != null && runner == null;
+        var quitting = false;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose())
         {
@@ -49,6 +49,7 @@ internal static class WindowLoop
             {
                 app.Assets.RasterScale = app.World.PixelScale;
             }
+
             RaylibInput.Feed(app.World.Input, fit);
             if (app.World.Input.WasPressed(Key.F11))
             {
@@ -60,44 +61,44 @@ internal static class WindowLoop
                 shotRequest = Path.Combine(options.DataDir, "screenshots", "lovestream-" + app.World.WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".png");
             }
 
-            runner?.BeforeFrame();
-            if (runner is { Finished: true })
+            if (!quitting)
             {
-                exitCode = HeadlessLoop.Report(runner);
-                if (options.Screenshot != null)
+                runner?.BeforeFrame();
+                if (runner is { Finished: true })
                 {
-                    shotRequest = options.Screenshot;
-                    exitAfterShot = true;
+                    exitCode = HeadlessLoop.Report(runner);
+                    quitting = true;
                 }
                 else
                 {
-                    break;
+                    app.StepFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
                 }
             }
 
-            app.StepFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             frames++;
             app.World.BuildDrawList(drawList);
             Raylib.BeginDrawing();
             renderer.Render(drawList, fit);
-            var settled = frames > 75 && app.Assets.PendingCount == 0;
-            if (shotRequest != null && (!exitAfterShot || settled || frames > 600))
+            if (shotRequest != null)
             {
                 Save(shotRequest);
                 shotRequest = null;
-                if (exitAfterShot)
-                {
-                    Raylib.EndDrawing();
-                    break;
-                }
             }
-            else if (exitAfterShot && shotRequest == null)
+
+            // --screenshot: the last frame of a script, or of a plain run once its art has arrived.
+            var settled = (frames > 75 && app.Assets.PendingCount == 0) || frames > 600;
+            var finalShot = options.Screenshot != null && (quitting || (runner == null && settled));
+            if (finalShot)
             {
-                shotRequest = options.Screenshot;
+                Save(options.Screenshot!);
             }
 
             Raylib.EndDrawing();
             StartupReport.AfterFrame(frames);
+            if (quitting || finalShot)
+            {
+                break;
+            }
         }
 
         app.Shutdown();

@@ -159,6 +159,8 @@ def huojian(path):
         t += 0.06
         k += 1
     a.scale("flame", flicker)
+    # Gone even where the panel sits high enough for the rocket to end on screen.
+    fade_all(a, ["rocket", "flame"], 1.75, 2.0)
     a.alpha("trail", [(0.7, 0), (0.85, 1), (1.7, 1), (1.95, 0)])
     a.scale("trail", [(0.7, 1, 0.4, "out"), (1.0, 1, 1.5), (1.9, 1, 1.8)])
     a.alpha("smoke", [(0, 0), (0.12, 1), (0.75, 1), (1.4, 0, "out")])

@@ -63,12 +63,19 @@ class Motion:
         lag = spring(tilt, T, self.style["hair_k"], self.style["hair_d"], self.loop)
         lift = spring(lambda t: body_y(t) + root_y(t) + head_y(t), T, 90, 9, self.loop)
         height = lambda t: body_y(t) + root_y(t) + head_y(t)
-        a.sampled("rotate", "hair_back", lambda t: -0.75 * tilt(t) + 0.5 * (tilt(t) - lag(t)) + 0.6 * math.sin(6.283 * t / T * (1 if self.loop else 0.5) - 1.3))
+        a.sampled("rotate", "hair_back", lambda t: -0.75 * tilt(t) + 0.5 * (tilt(t) - lag(t)) + 0.6 * self.sway(t, 1.3))
         a.sampled("scale", "hair_back", lambda t: (1 + 0.004 * (height(t) - lift(t)), 1 - 0.006 * (height(t) - lift(t))))
         front = spring(head_rot, T, 80, 8, self.loop)
-        a.sampled("rotate", "hair_front", lambda t: 0.6 * (front(t) - head_rot(t)) + 0.35 * math.sin(6.283 * t / T * (1 if self.loop else 0.5) - 1.1))
+        a.sampled("rotate", "hair_front", lambda t: 0.6 * (front(t) - head_rot(t)) + 0.35 * self.sway(t, 1.1))
         bow = spring(lambda t: head_rot(t) + 0.8 * height(t), T, 50, 5, self.loop)
         a.sampled("rotate", "accessory", lambda t: max(-2.5, min(2.5, self.style["bow"] * (bow(t) - head_rot(t) - 0.8 * height(t)))))
+
+    def sway(self, t, lag):
+        """A slow swing over the whole animation: lagging by `lag` radians in a loop; in a reaction,
+        starting and ending at rest so it joins the idle pose."""
+        if self.loop:
+            return math.sin(6.283 * t / self.T - lag)
+        return math.sin(6.283 * t / self.T) * math.sin(3.1416 * t / self.T)
 
     def blink(self, t0, slow=1.0):
         """Eyes squash shut, show closed for a moment, then open (stretching back)."""
@@ -153,11 +160,17 @@ def talk_01(p, style):
            head_rot=lambda t: 1.8 * math.sin(6.283 * t / T * 2 + 0.4) + 1.0 * nod(t),
            breath=rise(T),
            head_y=lambda t: -2.5 * nod(t))
-    shapes = [(0, "mouth_closed")]
+    shapes = [(0, "mouth_smile")]
     syllables = [0.08, 0.24, 0.38, 0.52, 0.82, 0.96, 1.12, 1.5, 1.64, 1.78, 1.92]
-    for s in syllables:
+    # Each syllable opens the mouth a little differently.
+    sizes = [1.15, 0.85, 1.0, 1.25, 0.9, 1.1, 0.8, 1.2, 0.95, 1.05, 1.3]
+    opening = [(0, 1, 1)]
+    for s, size in zip(syllables, sizes):
         shapes.append((s, "mouth_open"))
         shapes.append((s + 0.09, "mouth_closed"))
+        opening += [(s - 0.005, 1, 1, "stepped"), (s, 0.95 + 0.05 * size, size, "out"), (s + 0.085, 1, 1, "stepped")]
+    opening.append((T, 1, 1))
+    a.scale("mouth", opening)
     shapes.append((2.1, "mouth_smile"))
     m.mouth(shapes)
     m.blink(1.3)
@@ -214,13 +227,15 @@ def touch_happy(p, style):
             return -5 * math.sin(t / 0.15 * math.pi / 2)
         if t < 0.42:
             x = (t - 0.15) / 0.27
-            return -5 + 23 * (1 - (1 - x) ** 2)
+            return -5 + 11 * (1 - (1 - x) ** 2)
         if t < 0.68:
             x = (t - 0.42) / 0.26
-            return 18 - 18 * x * x
+            return 6 - 6 * x * x
         return -4 * bump(t, 0.68, 0.76, 0.95)
 
-    crouch = lambda t: bump(t, 0.0, 0.15, 0.3) - 0.7 * bump(t, 0.22, 0.34, 0.5) + bump(t, 0.62, 0.72, 0.92)
+    # The waist-up figure is cut at the bottom, so the hop is mostly a stretch about the waist and
+    # the whole figure leaves the ground by only a few units.
+    crouch = lambda t: bump(t, 0.0, 0.15, 0.3) - 1.3 * bump(t, 0.22, 0.36, 0.55) + bump(t, 0.62, 0.72, 0.92)
     m.pose(body_rot=lambda t: 1.5 * math.sin(6.283 * t / 0.9) * bump(t, 0.2, 0.5, 1.2),
            head_rot=lambda t: 4.0 * bump(t, 0.25, 0.5, 1.5),
            root_y=hop,

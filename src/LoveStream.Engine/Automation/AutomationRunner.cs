@@ -149,8 +149,9 @@ public sealed class AutomationRunner
 
                 return false;
             case "screenshot":
+                // The next command waits a frame, so a window host can draw what the script saw.
                 screenshot(Arg(c, 0));
-                return false;
+                return true;
             case "quit":
                 Finished = true;
                 return true;

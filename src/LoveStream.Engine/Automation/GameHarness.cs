@@ -1,6 +1,7 @@
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Audio;
 using LoveStream.Engine.Input;
+using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
@@ -28,6 +29,7 @@ public sealed class GameHarness : IDisposable
         World = new World(new ManualFrameClock(), WallClock);
         Assets = new AssetLoader(contentRoot ?? DefaultContentRoot(), World.Dispatcher) { Synchronous = true };
         World.SetService(Assets);
+        PuppetAssets.Register(Assets);
         Text = new TextService(Assets.ContentRoot);
         World.SetService(Text);
         World.SetService<IAudioDevice>(Audio);

@@ -3,6 +3,10 @@ namespace LoveStream.Engine.Puppets;
 /// <summary>A named animation: bone and slot timelines over a duration in seconds.</summary>
 public sealed class AnimationData(string name, float duration, IReadOnlyList<BoneTimeline> bones, IReadOnlyList<SlotTimeline> slots)
 {
+    // Arrays for the posing loop: walking an interface list would allocate an enumerator per call.
+    internal readonly BoneTimeline[] BoneArray = [.. bones];
+    internal readonly SlotTimeline[] SlotArray = [.. slots];
+
     /// <summary>The animation's name ("idle_01", "animation", ...).</summary>
     public string Name { get; } = name;
 

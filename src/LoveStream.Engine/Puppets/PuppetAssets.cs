@@ -11,9 +11,24 @@ public static class PuppetAssets
     /// <summary>The folder every skeleton address starts with.</summary>
     public const string AddressPrefix = "Assets/Backgrounds/Puppet/";
 
-    /// <summary>Registers the kind so <c>loader.Load&lt;PuppetData&gt;(address, onLoaded)</c> works.</summary>
-    public static void Register(AssetLoader loader) =>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AssetLoader, object> Registered = new();
+
+    /// <summary>Registers the kinds so <c>loader.Load&lt;PuppetData&gt;(address, onLoaded)</c> works (and the trimmed parts views load).</summary>
+    public static void Register(AssetLoader loader)
+    {
         loader.RegisterKind(address => Resolve(loader.ContentRoot, address), PuppetData.Load);
+        loader.RegisterKind(loader.ResolveArt, path => PuppetPart.Read(path, path, loader.RasterScale));
+        Registered.AddOrUpdate(loader, loader);
+    }
+
+    /// <summary>Registers the kinds once per loader (views call it before loading parts).</summary>
+    internal static void EnsureRegistered(AssetLoader loader)
+    {
+        if (!Registered.TryGetValue(loader, out _))
+        {
+            Register(loader);
+        }
+    }
 
     /// <summary>The puppet file of a skeleton address, or null when the address is not one (or leaves the folder).</summary>
     public static string? Resolve(string contentRoot, string address)

@@ -86,7 +86,7 @@ public sealed class PuppetPose
     public void Apply(AnimationData animation, float time, float weight = 1f)
     {
         var bones = Data.Bones;
-        foreach (var t in animation.Bones)
+        foreach (var t in animation.BoneArray)
         {
             var keys = t.Keys;
             keys.Sample(time, out var from, out var to, out var f);
@@ -112,7 +112,7 @@ public sealed class PuppetPose
             }
         }
 
-        foreach (var t in animation.Slots)
+        foreach (var t in animation.SlotArray)
         {
             ApplySlot(t, time, weight);
         }

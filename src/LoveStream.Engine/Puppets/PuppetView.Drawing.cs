@@ -29,8 +29,8 @@ public sealed partial class PuppetView
             }
 
             var attachment = activeSkin.Get(s, a) ?? data.DefaultSkin.Get(s, a);
-            var sprite = attachment == null ? null : parts[attachment.PartIndex];
-            if (sprite == null)
+            var part = attachment == null ? null : parts[attachment.PartIndex];
+            if (part == null)
             {
                 continue;
             }
@@ -42,10 +42,15 @@ public sealed partial class PuppetView
                 continue;
             }
 
-            var size = attachment!.Size ?? sprite.NativeSize;
-            var rect = new RectF(-attachment.Pivot.X, attachment.Pivot.Y - size.Y, size.X, size.Y);
+            // The trimmed picture keeps its place in the frame the pivot is given in.
+            var size = attachment!.Size ?? part.FrameSize;
+            var kx = size.X / part.FrameSize.X;
+            var ky = size.Y / part.FrameSize.Y;
+            var trim = part.Trim;
+            var top = attachment.Pivot.Y - (trim.Y * ky);
+            var rect = new RectF((trim.X * kx) - attachment.Pivot.X, top - (trim.Height * ky), trim.Width * kx, trim.Height * ky);
             var m = attachment.Local * world[slots[s].BoneIndex] * transform;
-            list.AddQuad(sprite.Texture, sprite.SourcePixels, rect, m, c, Material);
+            list.AddQuad(part.Sprite.Texture, part.Sprite.SourcePixels, rect, m, c, Material);
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class PuppetView : Component, IDrawable
     private PuppetPose? mixFrom;
     private float mixTime;
     private bool mixing;
-    private Sprite?[] parts = [];
+    private PuppetPart?[] parts = [];
     private bool partsRequested;
     private int generation;
     private string skinName = PuppetReader.DefaultSkinName;
@@ -85,7 +85,7 @@ public sealed partial class PuppetView : Component, IDrawable
 
         pose = new PuppetPose(Data);
         mixFrom = new PuppetPose(Data);
-        parts = new Sprite?[Data.Parts.Count];
+        parts = new PuppetPart?[Data.Parts.Count];
         ResolveSkin();
         RequestParts();
     }
@@ -116,7 +116,7 @@ public sealed partial class PuppetView : Component, IDrawable
     {
         tracks = [];
         mixing = false;
-        parts = (Sprite?[])parts.Clone();
+        parts = (PuppetPart?[])parts.Clone();
         if (Data != null)
         {
             pose = new PuppetPose(Data);
@@ -149,15 +149,16 @@ public sealed partial class PuppetView : Component, IDrawable
         }
 
         partsRequested = true;
+        PuppetAssets.EnsureRegistered(loader);
         var g = generation;
         for (var i = 0; i < data.Parts.Count; i++)
         {
             var index = i;
-            loader.LoadSprite(data.Parts[i], sprite =>
+            loader.Load<PuppetPart>(data.Parts[i], part =>
             {
                 if (g == generation)
                 {
-                    parts[index] = sprite;
+                    parts[index] = part;
                 }
             });
         }

@@ -27,6 +27,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>True while the player holds a press on it.</summary>
     public bool IsPressed => pressed;
 
+    /// <summary>True when a press shrinks the widget a little (a bar that is dragged along does not).</summary>
+    protected virtual bool ShrinksWhenPressed => true;
+
     /// <inheritdoc />
     public void OnPointerDown(PointerEventData e)
     {
@@ -37,7 +40,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
         pressed = true;
         restScale = Node.LocalScale;
-        Node.LocalScale = restScale * 0.94f;
+        if (ShrinksWhenPressed)
+        {
+            Node.LocalScale = restScale * 0.94f;
+        }
     }
 
     /// <inheritdoc />

@@ -54,6 +54,10 @@ public class Slider : Selectable, IDragHandler, IPointerClickHandler
     }
 
     /// <inheritdoc />
+    // Shrinking under the press would move the bar's ends away from the pointer, losing taps there.
+    protected override bool ShrinksWhenPressed => false;
+
+    /// <inheritdoc />
     public void OnDrag(PointerEventData e) => SetFromPointer(e);
 
     /// <inheritdoc />

@@ -1,3 +1,5 @@
+using LoveStream.Engine.Audio;
+using LoveStream.Engine.Story.Player;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
@@ -9,20 +11,28 @@ public static class GameBoot
     public const string StartScreen = "gallery";
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery", "liveroom"];
+    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery", "story", "liveroom"];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
     {
         world.SetService(settings);
+        if (world.TryGetService<IAudioDevice>() is { } audio)
+        {
+            world.SetService<IStoryAudio>(new StoryAudioOutput(world, audio));
+        }
+
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
         LiveRoomBoot.Install(world, settings);
         world.RegisterScene("gallery", UIGallery.BuildScene);
+        world.RegisterScene("story", SampleChapterScreen.BuildScene);
         world.RegisterScene("liveroom", LiveRoomHallStandIn.BuildScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>
     public static void Shutdown(World world)
     {
+        // A story in progress gets its closing autosave, so the player can pick up where they left.
+        world.FindFirstActive<StoryPlayer>()?.SaveOnClose();
     }
 }

@@ -1,30 +1,34 @@
 using LoveStream.Engine.Audio;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Story;
+using LoveStream.Engine.Story.Player;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
 
 /// <summary>
 /// The story engine's presenter for scripts that only make sound (the live room's voices and music,
-/// played while no chapter is on screen). "synth:voice/WHO/LINE" speaks the line as WHO's babble and
-/// lasts as long as it; "synth:music/NAME" loops a soft tune. Stage and text requests complete at once.
+/// played while no chapter is on screen). "synth:voice/WHO/LINE" speaks the line as WHO's babble on the
+/// audio device and lasts as long as it; music and other sounds go to the story sound layer
+/// (<see cref="IStoryAudio"/>). Stage and text requests complete at once.
 /// </summary>
 public sealed class StorySoundPresenter(World world, Func<string, VoiceProfile?> voiceOf) : IStoryPresenter
 {
     public const string VoicePrefix = StoryAssetResolver.SynthScheme + "voice/";
-    public const string MusicPrefix = StoryAssetResolver.SynthScheme + "music/";
 
-    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
-
-    private IAudioDevice? Device => world.TryGetService<IAudioDevice>();
+    private readonly Dictionary<string, AudioClip> voices = new(StringComparer.Ordinal);
 
     /// <inheritdoc />
     public async Task PlaySound(string address, CancellationToken cancellationToken)
     {
-        var clip = ClipFor(address);
-        var device = Device;
-        if (clip == null || device == null)
+        if (!address.StartsWith(VoicePrefix, StringComparison.Ordinal))
+        {
+            await (world.TryGetService<IStoryAudio>()?.PlaySound(address, cancellationToken) ?? Task.CompletedTask);
+            return;
+        }
+
+        var device = world.TryGetService<IAudioDevice>();
+        if (device == null || VoiceFor(address) is not { } clip)
         {
             return;
         }
@@ -44,19 +48,14 @@ public sealed class StorySoundPresenter(World world, Func<string, VoiceProfile?>
     /// <inheritdoc />
     public Task PlayMusic(string address, bool loop, double fadeSeconds, CancellationToken cancellationToken)
     {
-        var clip = ClipFor(address);
-        if (clip != null)
-        {
-            Device?.PlayMusic(clip);
-        }
-
+        world.TryGetService<IStoryAudio>()?.PlayMusic(address, loop, fadeSeconds);
         return Task.CompletedTask;
     }
 
     /// <inheritdoc />
     public Task StopMusic(double fadeSeconds, CancellationToken cancellationToken)
     {
-        Device?.StopMusic();
+        world.TryGetService<IStoryAudio>()?.StopMusic(fadeSeconds);
         return Task.CompletedTask;
     }
 
@@ -81,42 +80,24 @@ public sealed class StorySoundPresenter(World world, Func<string, VoiceProfile?>
     /// <inheritdoc />
     public Task RestoreStage(StoryStage stage, CancellationToken cancellationToken) => Task.CompletedTask;
 
-    // Clips are made once per address: a line always babbles the same way.
-    private AudioClip? ClipFor(string address)
+    // A voice is made once per address, so a line always babbles the same way.
+    private AudioClip? VoiceFor(string address)
     {
-        if (clips.TryGetValue(address, out var cached))
+        if (voices.TryGetValue(address, out var cached))
         {
             return cached;
         }
 
-        var clip = Make(address);
-        if (clip != null)
+        var rest = address[VoicePrefix.Length..];
+        var slash = rest.IndexOf('/', StringComparison.Ordinal);
+        if (slash <= 0 || voiceOf(rest[..slash]) is not { } voice)
         {
-            clips[address] = clip;
+            Log.Error("no voice for " + address);
+            return null;
         }
 
+        var clip = Babble.Synthesize("voice:" + rest, rest[(slash + 1)..], voice);
+        voices[address] = clip;
         return clip;
-    }
-
-    private AudioClip? Make(string address)
-    {
-        if (address.StartsWith(VoicePrefix, StringComparison.Ordinal))
-        {
-            var rest = address[VoicePrefix.Length..];
-            var slash = rest.IndexOf('/', StringComparison.Ordinal);
-            var voice = slash > 0 ? voiceOf(rest[..slash]) : null;
-            if (voice != null)
-            {
-                return Babble.Synthesize("voice:" + rest, rest[(slash + 1)..], voice.Value);
-            }
-        }
-        else if (address.StartsWith(MusicPrefix, StringComparison.Ordinal))
-        {
-            var name = address[MusicPrefix.Length..];
-            return MusicLoops.Make("music:" + name, name == "LiveRoom" ? 0 : 1);
-        }
-
-        Log.Error("no sound for " + address);
-        return null;
     }
 }

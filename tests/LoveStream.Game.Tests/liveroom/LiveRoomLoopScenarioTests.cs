@@ -88,7 +88,7 @@ public sealed class LiveRoomLoopScenarioTests : IDisposable
         Assert.Equal("idle_03", game.Figure.AnimationName);
         Assert.True(game.Harness.IsVisible("//imgDialogues"));
         Assert.Equal("voice:1002/欢迎来到我的直播间~", Assert.Single(game.Harness.Audio.Sounds).Name);
-        Assert.Equal("music:LiveRoom", game.Harness.Audio.Music?.Name);
+        Assert.Equal("synth:music/liveroom_night", game.Harness.Audio.Music?.Name);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class LiveRoomLoopScenarioTests : IDisposable
         Assert.Empty(game.Room.barrageManager!.barrages);
         Assert.Empty(game.Room.giftBarrageManager!.barrages);
         Assert.Empty(game.Room.addManager!.addCountItemList);
-        Assert.Equal("music:Default", game.Harness.Audio.Music?.Name);
+        Assert.Equal("synth:music/calm", game.Harness.Audio.Music?.Name);
 
         var coupons = game.Record.curIconCount;
         game.Harness.Wait(3);
@@ -165,6 +165,6 @@ public sealed class LiveRoomLoopScenarioTests : IDisposable
         game.Harness.Tap("//OnClickLiveRoom");
         Assert.True(game.Harness.IsVisible("//UILiveRoom"));
         Assert.False(game.Harness.IsVisible("//LiveRoomHallStandIn"));
-        Assert.Equal("music:LiveRoom", game.Harness.Audio.Music?.Name);
+        Assert.Equal("synth:music/liveroom_night", game.Harness.Audio.Music?.Name);
     }
 }

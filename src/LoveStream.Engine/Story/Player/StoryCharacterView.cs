@@ -1,0 +1,171 @@
+using System.Collections;
+using System.Numerics;
+using LoveStream.Engine.Assets;
+using LoveStream.Engine.Rendering;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Engine.Story.Player;
+
+/// <summary>
+/// One character on stage: its art (a pose may have art of its own), its stand point, fading in
+/// and out, cross-fading between poses and sliding between stand points.
+/// </summary>
+public sealed class StoryCharacterView : Component
+{
+    /// <summary>How much smaller than its native size a portrait stands on the canvas.</summary>
+    public const float PortraitScale = 0.92f;
+
+    private int serial;
+    private TaskCompletionSource? transition;
+
+    /// <summary>The art image.</summary>
+    public Image? Art { get; set; }
+
+    /// <summary>The image a new pose fades in on.</summary>
+    public Image? NextArt { get; set; }
+
+    /// <summary>What the view shows now.</summary>
+    public StoryCharacter? Current { get; private set; }
+
+    /// <summary>The address of the art shown (the pose's own art when it has one).</summary>
+    public string? ArtAddress { get; private set; }
+
+    /// <summary>True once hiding started; the node goes when the fade ends.</summary>
+    public bool IsLeaving { get; private set; }
+
+    /// <summary>Shows the character as described, with transitions over the seconds given; completes when they end.</summary>
+    public async Task Show(StoryCharacter character, double fadeSeconds)
+    {
+        var mine = Begin();
+        var appearing = Current == null;
+        var before = Current;
+        Current = character;
+        var address = StoryArt.ForPose(World?.TryGetService<AssetLoader>(), character.Art, character.Pose);
+        var artChanged = address != ArtAddress;
+        ArtAddress = address;
+        var sprite = artChanged ? await StoryArt.LoadAsync(World?.TryGetService<AssetLoader>(), address) : null;
+        if (mine != serial || Art == null || NextArt == null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var x = StoryPlayerStyle.CharacterX(character.Position);
+        var routines = new List<IEnumerator>();
+        if (appearing || before == null)
+        {
+            Place(Art, sprite);
+            Node.SetLocalPosition(x, StoryPlayerStyle.CharacterY);
+            Node.Alpha = fadeSeconds > 0 ? 0 : 1;
+            routines.Add(StoryTween.Alpha(Time, Node, 1f, fadeSeconds));
+        }
+        else
+        {
+            if (artChanged && sprite != null)
+            {
+                Place(NextArt, sprite);
+                NextArt.Node.SetActive(true);
+                NextArt.Node.Alpha = 0;
+                routines.Add(StoryTween.Alpha(Time, NextArt.Node, 1f, fadeSeconds, Settle));
+            }
+            else if (before.Pose != character.Pose && fadeSeconds > 0)
+            {
+                routines.Add(StoryTween.Hop(Time, Art.Node, 14f, 0.28));
+            }
+
+            if (before.Position != character.Position)
+            {
+                routines.Add(StoryTween.SlideX(Time, Node, x, fadeSeconds));
+            }
+        }
+
+        await Run(routines);
+    }
+
+    /// <summary>Fades the character out, then removes its node; completes when it is gone.</summary>
+    public async Task Hide(double fadeSeconds)
+    {
+        Begin();
+        IsLeaving = true;
+        await Run([StoryTween.Alpha(Time, Node, 0f, fadeSeconds)]);
+        Node.Destroy();
+    }
+
+    /// <summary>Puts the character in place at once, with no transition.</summary>
+    public async Task Restore(StoryCharacter character)
+    {
+        Current = null;
+        ArtAddress = null;
+        await Show(character, 0);
+    }
+
+    // Ends any running transition in its final state and starts a new one.
+    private int Begin()
+    {
+        StopAllCoroutines();
+        Settle();
+        if (Current != null && !IsLeaving)
+        {
+            Node.Alpha = 1;
+            Node.SetLocalPosition(StoryPlayerStyle.CharacterX(Current.Position), StoryPlayerStyle.CharacterY);
+        }
+
+        if (Art != null)
+        {
+            Art.Node.SetLocalPosition(0, 0);
+        }
+
+        transition?.TrySetResult();
+        transition = null;
+        return ++serial;
+    }
+
+    private async Task Run(List<IEnumerator> routines)
+    {
+        // A hidden stage runs no sequences; the next transition starts from the final state.
+        if (routines.Count == 0 || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var done = transition = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var left = routines.Count;
+        foreach (var routine in routines)
+        {
+            StartCoroutine(Then(routine, () =>
+            {
+                if (--left == 0)
+                {
+                    done.TrySetResult();
+                }
+            }));
+        }
+
+        await done.Task;
+    }
+
+    private static IEnumerator Then(IEnumerator routine, Action after)
+    {
+        yield return routine;
+        after();
+    }
+
+    private static void Place(Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.SetNativeSize();
+        image.Node.LocalScale = new Vector3(PortraitScale, PortraitScale, 1);
+    }
+
+    private void Settle()
+    {
+        if (Art == null || NextArt == null || !NextArt.Node.ActiveSelf)
+        {
+            return;
+        }
+
+        Art.Sprite = NextArt.Sprite;
+        Art.SetNativeSize();
+        NextArt.Node.SetActive(false);
+        NextArt.Node.Alpha = 1;
+    }
+}

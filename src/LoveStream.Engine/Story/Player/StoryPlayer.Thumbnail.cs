@@ -1,0 +1,78 @@
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Rendering;
+using SkiaSharp;
+
+namespace LoveStream.Engine.Story.Player;
+
+/// <summary>Save thumbnails: the stage drawn small, without the interface on top.</summary>
+public sealed partial class StoryPlayer
+{
+    /// <summary>Thumbnail width in pixels (the canvas' proportions).</summary>
+    public const int ThumbnailWidth = 180;
+
+    /// <summary>Thumbnail height in pixels.</summary>
+    public const int ThumbnailHeight = 320;
+
+    private SkiaRenderer? thumbnailRenderer;
+    private DrawList? thumbnailList;
+
+    /// <summary>The PNG thumbnail for a save now: the host's capture when it gave one, else the stage drawn in software.</summary>
+    public byte[]? CaptureThumbnail()
+    {
+        if (ThumbnailCapture != null)
+        {
+            return ThumbnailCapture();
+        }
+
+        if (World == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            thumbnailRenderer ??= new SkiaRenderer();
+            thumbnailList ??= new DrawList();
+            var hidden = new[] { ui, notice?.Node, slotScreen?.Node.Parent };
+            var alphas = hidden.Select(n => n?.Alpha ?? 1).ToArray();
+            foreach (var node in hidden)
+            {
+                node?.Alpha = 0;
+            }
+
+            World.BuildDrawList(thumbnailList);
+            for (var i = 0; i < hidden.Length; i++)
+            {
+                hidden[i]?.Alpha = alphas[i];
+            }
+
+            using var bitmap = thumbnailRenderer.RenderToBitmap(thumbnailList, ThumbnailWidth, ThumbnailHeight);
+            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
+            return data.ToArray();
+        }
+        catch (Exception e)
+        {
+            Log.Error("thumbnail capture failed", e);
+            return null;
+        }
+    }
+
+    /// <summary>A sprite from thumbnail PNG bytes, or null when they are empty or unreadable.</summary>
+    internal static Sprite? ThumbnailSprite(byte[] png)
+    {
+        if (png.Length == 0)
+        {
+            return null;
+        }
+
+        using var decoded = SKBitmap.Decode(png);
+        if (decoded == null)
+        {
+            return null;
+        }
+
+        using var converted = decoded.ColorType == SKColorType.Rgba8888 ? null : decoded.Copy(SKColorType.Rgba8888);
+        var texture = Assets.Rasteriser.ToTexture(converted ?? decoded);
+        return Sprite.FromTexture(texture, new System.Numerics.Vector2(decoded.Width, decoded.Height), "thumbnail");
+    }
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using LoveStream.Engine.Rendering;
+using LoveStream.Engine.Text;
+using LoveStream.Engine.Ui;
+using static LoveStream.Engine.Story.Player.StoryPlayerStyle;
+
+namespace LoveStream.Engine.Story.Player;
+
+/// <summary>One slot's plate: thumbnail, slot name, chapter title, last line, time.</summary>
+internal sealed class StorySlotCell
+{
+    private Button button = null!;
+    private Image thumbnail = null!;
+    private Label name = null!;
+    private Label chapter = null!;
+    private Label line = null!;
+    private Label time = null!;
+
+    public static StorySlotCell Build(Button button)
+    {
+        var node = button.Node;
+        var cell = new StorySlotCell { button = button };
+        cell.thumbnail = StoryPlayerBuild.Image(node, "imgThumb", null, -93, 35, 116, 206);
+        cell.thumbnail.Node.SetActive(false);
+        cell.name = StoryPlayerBuild.Text(node, "textSlotName", "", -70, -112, 150, 40, 22, Pink, HorizontalAlignment.Left);
+        cell.name.Bold = true;
+        cell.name.Wrap = false;
+        cell.chapter = StoryPlayerBuild.Text(node, "textSlotTitle", "", 64, 100, 170, 64, 22, Ink, HorizontalAlignment.Left);
+        cell.chapter.Bold = true;
+        cell.chapter.VerticalAlignment = VerticalAlignment.Top;
+        cell.line = StoryPlayerBuild.Text(node, "textSlotLine", "", 64, 0, 170, 130, 20, SoftInk, HorizontalAlignment.Left);
+        cell.line.VerticalAlignment = VerticalAlignment.Top;
+        cell.time = StoryPlayerBuild.Text(node, "textSlotTime", "", 70, -112, 170, 40, 18, SoftInk, HorizontalAlignment.Right);
+        cell.time.Wrap = false;
+        cell.chapter.Text = "……";
+        return cell;
+    }
+
+    public void Show(string? slot, StorySlotInfo? info, bool canSave)
+    {
+        button.Node.SetActive(slot != null);
+        if (slot == null)
+        {
+            return;
+        }
+
+        name.Text = StorySlotScreen.SlotTitle(slot);
+        button.Interactable = info != null || canSave;
+        var sprite = info != null ? ThumbnailSprite(info.Thumbnail) : null;
+        thumbnail.Sprite = sprite;
+        thumbnail.Node.SetActive(sprite != null);
+        thumbnail.Color = Color4.White;
+        chapter.Text = info == null ? "空存档位" : info.ChapterTitle ?? "";
+        line.Text = info == null ? "" : Clip((info.LastSpeaker != null ? info.LastSpeaker + "：" : "") + info.LastLine, 30);
+        time.Text = info?.SavedAt.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "";
+    }
+
+    private static string Clip(string text, int length) => text.Length <= length ? text : text[..(length - 1)] + "…";
+
+    private static Sprite? ThumbnailSprite(byte[] png) => StoryPlayer.ThumbnailSprite(png);
+}

@@ -1,0 +1,32 @@
+using LoveStream.Engine.Ui;
+using static LoveStream.Engine.Story.Player.StoryPlayerStyle;
+
+namespace LoveStream.Engine.Story.Player;
+
+/// <summary>The slot screen's node tree.</summary>
+public sealed partial class StorySlotScreen
+{
+    internal static StorySlotScreen Build(Node parent)
+    {
+        var screen = BuildFrame<StorySlotScreen>(parent, "存档");
+        string[] tabNames = ["OnClickPageAuto", "OnClickPage1", "OnClickPage2", "OnClickPage3"];
+        string[] tabCaptions = ["自动", "1", "2", "3"];
+        for (var i = 0; i < tabNames.Length; i++)
+        {
+            var number = i;
+            var tab = StoryPlayerBuild.Button(screen.Node, tabNames[i], Art + "tab_off.svg", -225 + (i * 150), 440, 120, 64, () => screen.ShowPage(number), tabCaptions[i], 28, Ink);
+            screen.tabs.Add(tab);
+        }
+
+        for (var i = 0; i < SlotsPerPage; i++)
+        {
+            var cell = i;
+            var x = i % 2 == 0 ? -167f : 167f;
+            var y = 250f - (i / 2 * 318f);
+            var button = StoryPlayerBuild.Button(screen.Node, "OnClickSlot" + (i + 1), Art + "slot_frame.svg", x, y, 326, 300, () => _ = screen.UseSlotAsync(cell));
+            screen.cells.Add(StorySlotCell.Build(button));
+        }
+
+        return screen;
+    }
+}

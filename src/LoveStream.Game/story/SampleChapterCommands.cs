@@ -1,0 +1,45 @@
+using LoveStream.Engine.Storage;
+using LoveStream.Engine.Story;
+
+namespace LoveStream.Game;
+
+/// <summary>
+/// Stand-ins for the two custom commands the sample chapter calls, for the demo "story" screen
+/// only: "changefavoriability" keeps scores in memory and "PlayAD" pretends to show a video for a
+/// moment, then unlocks the choice it names. The game's real commands replace these later.
+/// </summary>
+public sealed class SampleChapterCommands(IKeyValueStore store, StoryDelay delay, Action<string>? notice = null)
+{
+    /// <summary>Seconds the pretend video lasts.</summary>
+    public const double AdSeconds = 1.5;
+
+    /// <summary>Favourability per character name, as the chapter changed it.</summary>
+    public Dictionary<string, int> Favorability { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Registers the commands and the choice-lock functions the sample reads.</summary>
+    public void Register(StoryRegistry registry)
+    {
+        registry.AddCommand("changefavoriability", [StoryParameter.String("name"), StoryParameter.Integer("favorability")], (args, _) =>
+        {
+            if (args.GetString("name") is { } name)
+            {
+                Favorability[name] = Favorability.GetValueOrDefault(name) + args.GetInt("favorability");
+            }
+
+            return Task.CompletedTask;
+        });
+        registry.AddCommand("PlayAD", [StoryParameter.String("choiceName")], async (args, token) =>
+        {
+            notice?.Invoke("（演示）广告播放中……");
+            await delay(AdSeconds, token);
+            if (args.GetString("choiceName") is { Length: > 0 } choice)
+            {
+                store.SetInt(choice, 1);
+            }
+
+            notice?.Invoke("（演示）广告看完了，新的选项已解锁。");
+        });
+        registry.AddFunction("GetChoiceLock", (string key) => store.GetInt(key));
+        registry.AddFunction("SetChoiceUnLock", (string key) => store.SetInt(key, 1));
+    }
+}
