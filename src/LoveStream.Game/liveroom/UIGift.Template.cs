@@ -19,10 +19,10 @@ public partial class UIGift
         Action[] handlers = [panel.OnClickUse1, panel.OnClickUse2, panel.OnClickUse3];
         for (var k = 1; k <= 3; k++)
         {
-            panel.giftItemList.Add(BuildRow(plate, k, -196 + ((k - 1) * 196), 60, handlers[k - 1]));
+            panel.giftItemList.Add(BuildRow(plate, k, -196 + ((k - 1) * 196), 50, handlers[k - 1]));
         }
 
-        var offer = UiBuild.Image(plate, "rocketOffer", LiveRoomPanelBuild.UiArt + "stat_plate.svg", -70, -200, 330, 70);
+        var offer = UiBuild.Image(plate, "rocketOffer", LiveRoomPanelBuild.UiArt + "stat_plate.svg", -70, -160, 330, 70);
         offer.RaycastTarget = false;
         UiBuild.Image(offer.Node, "icon", LiveRoomPanelBuild.UiArt + "icon_video.svg", -130, 0, 50, 50).RaycastTarget = false;
         LiveRoomPanelBuild.Line(offer.Node, "textRocket", "看视频免费送火箭", 25, 12, 250, 22, Color4.White);
@@ -30,7 +30,7 @@ public partial class UIGift
         LiveRoomPanelBuild.Line(heatLine, "label", "热度 +", -40, 0, 100, 22, LiveRoomPanelBuild.Lilac, Engine.Text.HorizontalAlignment.Right);
         panel.textRocketHeat = LiveRoomPanelBuild.Line(heatLine, "textRocketHeat", "", 64, 0, 100, 24, LiveRoomPanelBuild.Gold, Engine.Text.HorizontalAlignment.Left);
         panel.textRocketHeat.Bold = true;
-        LiveRoomPanelBuild.Pill(plate, "SendRocket", true, 190, -200, "送火箭", panel.SendRocket, 180);
+        LiveRoomPanelBuild.Pill(plate, "SendRocket", true, 190, -160, "送火箭", panel.SendRocket, 180);
         root.SetActive(true);
         return panel;
     }

@@ -90,7 +90,7 @@ public partial class UILiveRoom
     private static void BuildBubble(Node root, UILiveRoom room)
     {
         // The bubble node is its tail corner (lower left), so the grow animation starts from there.
-        var anchor = UiBuild.Group(root, "imgDialogues", 40, -14, 0, 0);
+        var anchor = UiBuild.Group(root, "imgDialogues", 40, -34, 0, 0);
         anchor.BlocksPointer = false;
         var bubble = UiBuild.Image(anchor, "bubble", Ui + "bubble.svg", 160, 60, 320, 120);
         bubble.RaycastTarget = false;
