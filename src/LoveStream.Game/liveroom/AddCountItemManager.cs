@@ -31,7 +31,13 @@ public class AddCountItemManager : MonoSingleton<AddCountItemManager>
         }
 
         addCountItemList.Add(item);
-        sequences[item] = StartCoroutine(MoveBarrage(item));
+
+        // A motion that ends in its first step has removed its item already and is not kept.
+        var sequence = StartCoroutine(MoveBarrage(item));
+        if (!sequence.IsDone)
+        {
+            sequences[item] = sequence;
+        }
     }
 
     /// <summary>Stops and removes every counter at once.</summary>

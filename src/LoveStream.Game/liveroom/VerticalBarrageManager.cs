@@ -43,7 +43,13 @@ public class VerticalBarrageManager : Component
         }
 
         barrages.Add(line);
-        sequences[line] = StartCoroutine(MoveBarrage(line));
+
+        // A motion with no way to go (a chat area of no height) ends in its first step and is not kept.
+        var sequence = StartCoroutine(MoveBarrage(line));
+        if (!sequence.IsDone)
+        {
+            sequences[line] = sequence;
+        }
     }
 
     /// <summary>Stops and removes every line at once.</summary>

@@ -29,7 +29,13 @@ public class VerticalGiftBarrageManager : Component
         var card = Node.Instantiate(barrageMoldex, container);
         card.SetActive(true);
         barrages.Add(card);
-        sequences[card] = StartCoroutine(MoveAndFadeBarrage(card));
+
+        // A motion that ends in its first step has removed its item already and is not kept.
+        var sequence = StartCoroutine(MoveAndFadeBarrage(card));
+        if (!sequence.IsDone)
+        {
+            sequences[card] = sequence;
+        }
     }
 
     /// <summary>Stops and removes every card at once, whatever it is doing.</summary>
