@@ -78,14 +78,11 @@ public partial class UILiveRoom
             mic.Size = new Vector2(120, 202);
         }
 
-        // Touch areas on the figure, each passing the reaction it plays.
-        TouchArea(root, "OnClickRole1", 0, 40, 200, 180, () => room.OnClickRole(LiveRoomTouchReactions.Head));
-        TouchArea(root, "OnClickRole2", 0, -200, 280, 220, () => room.OnClickRole(LiveRoomTouchReactions.Body));
-        TouchArea(root, "OnClickRole3", -170, -230, 120, 200, () => room.OnClickRole(LiveRoomTouchReactions.Hand));
+        // Touch areas on the figure (head, chest, the hand holding the microphone), each passing the reaction it plays.
+        UiBuild.Button(root, "OnClickRole1", null, 0, -150, 200, 190, () => room.OnClickRole(LiveRoomTouchReactions.Head));
+        UiBuild.Button(root, "OnClickRole2", null, 0, -445, 300, 160, () => room.OnClickRole(LiveRoomTouchReactions.Body));
+        UiBuild.Button(root, "OnClickRole3", null, 90, -305, 110, 100, () => room.OnClickRole(LiveRoomTouchReactions.Hand));
     }
-
-    private static void TouchArea(Node root, string name, float x, float y, float w, float h, Action onTap) =>
-        UiBuild.Button(root, name, null, FigurePosition.X + x, FigurePosition.Y + 250 + y, w, h, onTap);
 
     private static void BuildBubble(Node root, UILiveRoom room)
     {

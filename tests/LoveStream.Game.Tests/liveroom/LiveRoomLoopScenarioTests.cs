@@ -1,4 +1,5 @@
 using LoveStream.Engine.Automation;
+using LoveStream.Engine.Input;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game.Tests;
@@ -166,5 +167,18 @@ public sealed class LiveRoomLoopScenarioTests : IDisposable
         Assert.True(game.Harness.IsVisible("//UILiveRoom"));
         Assert.False(game.Harness.IsVisible("//LiveRoomHallStandIn"));
         Assert.Equal("synth:music/liveroom_night", game.Harness.Audio.Music?.Name);
+    }
+
+    [Fact]
+    public void Esc_closes_the_top_panel_first_then_the_room()
+    {
+        game.Open();
+        game.Harness.Tap("//OnClickImprove");
+        game.Harness.PressKey(Key.Escape);
+        Assert.False(game.Harness.IsVisible("//UIImprove"));
+        Assert.True(game.Harness.IsVisible("//UILiveRoom"));
+        game.Harness.PressKey(Key.Escape);
+        Assert.False(game.Harness.IsVisible("//UILiveRoom"));
+        Assert.True(game.Harness.IsVisible("//OnClickLiveRoom"));
     }
 }
