@@ -29,8 +29,8 @@ public partial class UILiveRoom
 
         room.bg = UiBuild.Image(root, "bg", null, 0, 0, World.CanvasWidth, World.CanvasHeight, Color4.Clear);
         room.bg.RaycastTarget = false;
-        room.liutingLight = Decoration(root, "liutingLight", "Assets/Puppets/gift/aixin/glow.svg", -210, 150, 420, new Color4(1f, 0.5f, 0.85f, 0.55f));
-        room.jianningLight = Decoration(root, "jianningLight", "Assets/Puppets/autosend/glow.svg", 230, 60, 360, new Color4(0.55f, 0.9f, 1f, 0.45f));
+        room.liutingLight = Decoration(root, "liutingLight", "Assets/Puppets/gift/aixin/glow.svg", -210, 150, new Vector2(420, 420), new Color4(1f, 0.5f, 0.85f, 0.55f));
+        room.jianningLight = Decoration(root, "jianningLight", "Assets/Puppets/autosend/glow.svg", 230, 60, new Vector2(360, 360), new Color4(0.55f, 0.9f, 1f, 0.45f));
         BuildStreamer(root, room);
         room.giftPanel = UiBuild.Group(root, "giftPanel", -70, 230, 10, 10);
         room.giftPanel.BlocksPointer = false;
@@ -57,9 +57,9 @@ public partial class UILiveRoom
         room.GotoScript = new ScriptPlayAction(engine, "{arg}");
     }
 
-    private static Node Decoration(Node root, string name, string address, float x, float y, float size, Color4 tint)
+    private static Node Decoration(Node root, string name, string address, float x, float y, Vector2 size, Color4 tint)
     {
-        var image = UiBuild.Image(root, name, address, x, y, size, size, tint);
+        var image = UiBuild.Image(root, name, address, x, y, size.X, size.Y, tint);
         image.RaycastTarget = false;
         return image.Node;
     }
@@ -71,12 +71,9 @@ public partial class UILiveRoom
         var figure = UiBuild.Group(root, "rolePuppet", FigurePosition.X, FigurePosition.Y, 560, 800);
         figure.BlocksPointer = false;
         room.rolePuppet = figure.AddComponent<PuppetView>();
-        room.jianningHuatong = Decoration(root, "jianningHuatong", Ui + "mic_violet.svg", 190, -470, 0, Color4.White);
-        room.liutingHuatong = Decoration(root, "liutingHuatong", Ui + "mic_pink.svg", 190, -470, 0, Color4.White);
-        foreach (var mic in new[] { room.jianningHuatong, room.liutingHuatong })
-        {
-            mic.Size = new Vector2(120, 202);
-        }
+        var micSize = new Vector2(120, 202);
+        room.jianningHuatong = Decoration(root, "jianningHuatong", Ui + "mic_violet.svg", 262, -415, micSize, Color4.White);
+        room.liutingHuatong = Decoration(root, "liutingHuatong", Ui + "mic_pink.svg", 262, -415, micSize, Color4.White);
 
         // Touch areas on the figure (head, chest, the hand holding the microphone), each passing the reaction it plays.
         UiBuild.Button(root, "OnClickRole1", null, 0, -150, 200, 190, () => room.OnClickRole(LiveRoomTouchReactions.Head));
