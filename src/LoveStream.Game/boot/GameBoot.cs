@@ -11,7 +11,7 @@ public static class GameBoot
     public const string StartScreen = "gallery";
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery", "story"];
+    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery", "story", "liveroom"];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -23,8 +23,10 @@ public static class GameBoot
         }
 
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
+        LiveRoomBoot.Install(world, settings);
         world.RegisterScene("gallery", UIGallery.BuildScene);
         world.RegisterScene("story", SampleChapterScreen.BuildScene);
+        world.RegisterScene("liveroom", LiveRoomHallStandIn.BuildScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>

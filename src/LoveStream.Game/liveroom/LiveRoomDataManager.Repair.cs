@@ -6,7 +6,7 @@ namespace LoveStream.Game;
 // replaced in memory by the nearest valid one. The store keeps the bad value until the next write.
 public sealed partial class LiveRoomDataManager
 {
-    private static int RepairInRange(string localKey, int value, int min, int max)
+    internal static int RepairInRange(string localKey, int value, int min, int max)
     {
         if (value >= min && value <= max)
         {

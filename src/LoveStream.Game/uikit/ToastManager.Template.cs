@@ -41,9 +41,10 @@ public partial class ToastManager
     {
         var plate = UiBuild.Image(root, name, ToastArt + art, 0, 100, 520, 90);
         plate.RaycastTarget = false;
-        var left = UiBuild.Text(plate.Node, "textL", "", 20, 0, 200, 80, 28, Color4.White, HorizontalAlignment.Right);
+        // The icon sits at the plate's left; the two texts meet just right of the middle without overlapping.
+        var left = UiBuild.Text(plate.Node, "textL", "", -40, 0, 240, 80, 28, Color4.White, HorizontalAlignment.Right);
         left.Wrap = false;
-        var right = UiBuild.Text(plate.Node, "textR", "", 140, 0, 200, 80, 30, Color4.Hex("#FFE27A"), HorizontalAlignment.Left);
+        var right = UiBuild.Text(plate.Node, "textR", "", 192, 0, 196, 80, 30, Color4.Hex("#FFE27A"), HorizontalAlignment.Left);
         right.Wrap = false;
         right.Bold = true;
         plate.Node.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LoveStream.Engine.Assets;
+using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Text;
 using LoveStream.Engine.Ui;
@@ -93,6 +94,10 @@ public static class UiBuild
     /// <summary>Loads a sprite by address and hands it to <paramref name="apply"/> when it arrives.</summary>
     public static void LoadSprite(string address, Action<Sprite> apply) =>
         GameContext.World?.TryGetService<AssetLoader>()?.LoadSprite(address, apply);
+
+    /// <summary>Loads skeleton data by its address and hands it to <paramref name="apply"/> when it arrives.</summary>
+    public static void LoadSkeleton(string address, Action<PuppetData> apply) =>
+        GameContext.World?.TryGetService<AssetLoader>()?.Load(address, apply);
 
     /// <summary>Loads the particle sprite of a burst.</summary>
     public static void LoadSprite(ParticleBurst burst, string address) => LoadSprite(address, s => burst.Sprite = s);

@@ -1,0 +1,30 @@
+using LoveStream.Engine.Assets;
+using LoveStream.Engine.Puppets;
+using LoveStream.Engine.Storage;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Game;
+
+/// <summary>What the live room needs from the world before it can open.</summary>
+public static class LiveRoomBoot
+{
+    /// <summary>
+    /// The record's store is the world's key-value store, the gift-tap gate reads the world's wall clock,
+    /// skeletons load through the world's asset loader, and the story engine plays the room's scripts.
+    /// </summary>
+    public static void Install(World world, GameSettings settings)
+    {
+        if (world.TryGetService<IKeyValueStore>() is { } store)
+        {
+            LiveRoomDataManager.Store = store;
+        }
+
+        CooldownHelper.Clock = world.WallClock;
+        if (world.TryGetService<AssetLoader>() is { } loader)
+        {
+            PuppetAssets.Register(loader);
+        }
+
+        StoryBoot.EnsureEngine(world, settings);
+    }
+}

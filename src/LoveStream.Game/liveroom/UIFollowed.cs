@@ -1,0 +1,80 @@
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Puppets;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Game;
+
+/// <summary>The greeting of a newly followed streamer: her figure, name and introduction, and a way into her room.</summary>
+public class UIFollowed : Component, IBackHandler
+{
+    public Image? imgRole;
+    public Image? imgYingTouying;
+    public Label? name;
+    public Label? textInfo;
+    public PuppetView? rolePuppet;
+    public Action? OnCloseCallback;
+
+    public void UpdateView()
+    {
+        UpdateSkelData();
+        UpdateRoleInfo();
+    }
+
+    public void UpdateRoleData() => UpdateView();
+
+    public void UpdateSkelData()
+    {
+        UiBuild.LoadSkeleton(LiveRoomSkeletons.RoleAddress(LiveRoomDataManager.Instance.tempFollowId), data =>
+        {
+            if (rolePuppet == null || rolePuppet.IsDestroyed)
+            {
+                return;
+            }
+
+            rolePuppet.SetData(data);
+            rolePuppet.SetAnimation(0, "idle_01", true);
+        });
+    }
+
+    public void UpdateRoleInfo()
+    {
+        var role = LiveRoomDataManager.Instance.CharacterDatas[LiveRoomDataManager.Instance.tempFollowId];
+        if (name != null)
+        {
+            name.Text = role.Name;
+        }
+
+        if (textInfo != null)
+        {
+            textInfo.Text = role.Introduce[0];
+        }
+    }
+
+    /// <summary>Goes straight to the new streamer's room.</summary>
+    public void OnClickConfirm()
+    {
+        Log.Info("直接进入新主播的直播间");
+        var record = LiveRoomDataManager.Instance;
+        record.curRoleId = record.tempFollowId;
+        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, record.curRoleId);
+        GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
+        OnClose();
+    }
+
+    public void OnClickCancel() => OnClose();
+
+    /// <summary>Esc closes it like its close button.</summary>
+    public bool OnBack()
+    {
+        OnClose();
+        return true;
+    }
+
+    public void OnClose()
+    {
+        Node.SetActive(false);
+        OnCloseCallback?.Invoke();
+    }
+
+    protected override void OnEnable() => UpdateView();
+}

@@ -1,0 +1,223 @@
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Game;
+
+// Coupons, gifts, heat and the follow-new-streamer check.
+public partial class UILiveRoom
+{
+    /// <summary>One second of coupon income at the coupon grade.</summary>
+    public void AddIconNum()
+    {
+        var record = Record;
+        var amount = record.IconDatas[record.curAddIconCountGrade].iconCount;
+        record.curIconCount += amount;
+        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ICON_COUNT, record.curIconCount);
+        addManager?.ShowAddCount(amount, addIconPanel);
+    }
+
+    /// <summary>
+    /// An ordinary gift (through the tap cooldown, paid in coupons) or a rewarded rocket (free, heat
+    /// from the rocket column of the dan ladder).
+    /// </summary>
+    public void SendGift(bool isSendRocket)
+    {
+        var record = Record;
+        if (isSendRocket)
+        {
+            CountGift(record);
+            AddHeatNum(true);
+            CreateGiftSkel(true);
+            UpdateAllRewardsNum();
+            UpdateHeatProgress();
+            PlayRoleFeedback("idle_03");
+            return;
+        }
+
+        if (!CooldownHelper.isNotCooldown())
+        {
+            return;
+        }
+
+        var price = record.UPropDatas[record.curPropGrade].expandCount;
+        if (record.curIconCount >= price)
+        {
+            CountGift(record);
+            AddHeatNum(false);
+            MinusIconNum();
+            CreateGiftSkel(false);
+            UpdateAllRewardsNum();
+            UpdateHeatProgress();
+        }
+        else if (!record.autoSendState)
+        {
+            OnOpenGetIcon();
+        }
+
+        UpdateRedNode();
+    }
+
+    /// <summary>Adds the heat of one gift to the shown streamer and stores it under her own key.</summary>
+    public void AddHeatNum(bool isSendRocket)
+    {
+        var record = Record;
+        var gain = isSendRocket
+            ? record.rockectAddHeatList[record.curDan]
+            : record.UPropDatas[record.curPropGrade].addHeatCount + record.GiftDatas[record.curAddHeatCountGrade].iconCount;
+        record.curHeat += gain;
+        record.SetLocalDataForKey(LiveRoomLocalKeyData.ForRole(record.curRoleId, LiveRoomLocalKeyData.CUR_HEAT), record.curHeat);
+        addManager?.ShowAddCount(gain, addHeatPanel);
+    }
+
+    /// <summary>Pays the price of the gift kind in use.</summary>
+    public void MinusIconNum()
+    {
+        var record = Record;
+        record.curIconCount -= record.UPropDatas[record.curPropGrade].expandCount;
+        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ICON_COUNT, record.curIconCount);
+    }
+
+    /// <summary>Starts one gift animation: the rocket at the record's origin, others at a random spot.</summary>
+    public void CreateGiftSkel(bool isRocket)
+    {
+        if (giftItemMoldex == null || giftPanel == null)
+        {
+            return;
+        }
+
+        var item = Node.Instantiate(giftItemMoldex, giftPanel);
+        item.SetActive(true);
+        item.GetComponent<UIGiftItem>()?.UpdateSkelData(isRocket);
+        item.LocalPosition = isRocket ? Record.oriPos : ToolsManager.GenerateRandomPosition();
+    }
+
+    /// <summary>
+    /// Heat text and bar; when the heat reaches the next dan the dan rises (toast, new line, reaction) and
+    /// the bar is measured again from the new dan.
+    /// </summary>
+    public void UpdateHeatProgress()
+    {
+        var record = Record;
+        if (textHeat != null)
+        {
+            textHeat.Text = ToolsManager.FormatNumberWithWan(record.curHeat);
+        }
+
+        if (CheckIsFullGrade())
+        {
+            SetHeatBar(1f);
+            UpdateDanUIShow();
+            return;
+        }
+
+        var lo = record.upGradeExpandDan[record.curDan];
+        var hi = record.upGradeExpandDan[record.curDan + 1];
+        var fraction = (float)(record.curHeat - lo) / (hi - lo);
+        if (fraction >= 1f)
+        {
+            Log.Info("升段");
+            ToastManager.Instance?.pushMessage("您距离榜一又更近一步啦");
+            UpdateGradeDan();
+            UpdateRoleDialogues();
+            PlayRoleFeedback("talk_01");
+            if (!CheckIsFullGrade())
+            {
+                UpdateHeatProgress();
+                UpdateDanUIShow();
+                return;
+            }
+
+            Log.Info("满级了");
+            fraction = 1f;
+        }
+
+        SetHeatBar(fraction);
+        UpdateDanUIShow();
+    }
+
+    /// <summary>Raises the shown streamer's dan by one and stores it under her own key.</summary>
+    public void UpdateGradeDan()
+    {
+        var record = Record;
+        record.curDan += 1;
+        record.SetLocalDataForKey(LiveRoomLocalKeyData.ForRole(record.curRoleId, LiveRoomLocalKeyData.CUR_DAN), record.curDan);
+    }
+
+    /// <summary>True at the top dan.</summary>
+    public bool CheckIsFullGrade() => Record.curDan >= Record.upGradeExpandDan.Count - 1;
+
+    /// <summary>True when a further streamer can be followed now.</summary>
+    public bool CheckIsHaveUnlock()
+    {
+        var record = Record;
+        return record.allSendGiftCount >= record.firstUnlockNewRoleCount
+            && (record.allSendGiftCount >= record.secondUnlockNewRoleCount || record.followedList.Count != 2)
+            && record.GetRandomNewRoleList().Count > 0;
+    }
+
+    /// <summary>The follow button's red dot shows exactly when a further streamer can be followed.</summary>
+    public void UpdateRedNode() => redNote?.SetActive(CheckIsHaveUnlock());
+
+    public void UpdateIconNum()
+    {
+        if (texIconNum != null)
+        {
+            texIconNum.Text = ToolsManager.FormatNumberWithWan(Record.curIconCount);
+        }
+    }
+
+    public void UpdateAllRewardsNum()
+    {
+        if (textAllRewardsNum != null)
+        {
+            textAllRewardsNum.Text = Record.allSendGiftCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Opens a new coupon panel; every call makes another one.</summary>
+    public void OnOpenGetIcon()
+    {
+        Log.Info("OnClickGetIcon");
+        UIGetIcon.Create(Node);
+    }
+
+    /// <summary>The follow-new-streamer button: the offer when allowed, otherwise the toast saying why not.</summary>
+    public void OnClickSeekingAttention()
+    {
+        var record = Record;
+        if (record.allSendGiftCount < 500)
+        {
+            ToastManager.Instance?.pushMessage("累计打赏次数达到500解锁");
+            return;
+        }
+
+        if (record.allSendGiftCount < 1000 && record.followedList.Count == 2)
+        {
+            ToastManager.Instance?.pushMessage("累计打赏次数达到1000解锁");
+            return;
+        }
+
+        if (record.GetRandomNewRoleList().Count > 0)
+        {
+            ShowPanel(ref UISeekingAttention, UISeekingAttention.Create);
+            return;
+        }
+
+        ToastManager.Instance?.pushMessage("下一位主播还在赶来的路上哦");
+    }
+
+    private void CountGift(LiveRoomDataManager record)
+    {
+        record.allSendGiftCount += 1;
+        addManager?.ShowAddCount(1, addAllsendPanel);
+        record.SetLocalDataForKey(LiveRoomLocalKeyData.ALL_SENDGIFT_COUNT, record.allSendGiftCount);
+    }
+
+    private void SetHeatBar(float value)
+    {
+        if (heatSlider != null)
+        {
+            heatSlider.Value = value;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using LoveStream.Engine.Puppets;
+using LoveStream.Engine.Rendering;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Game;
+
+// The my-followed panel's node tree: the preview on a large plate, the row of items under it.
+public partial class UIMyFollowed
+{
+    /// <summary>Builds the panel as a child of the live room and shows it.</summary>
+    public static UIMyFollowed Create(Node liveRoom)
+    {
+        var root = UiBuild.Group(liveRoom, nameof(UIMyFollowed), 0, 0, World.CanvasWidth, World.CanvasHeight);
+
+        // Built hidden, so the refresh of its first showing finds its widgets in place.
+        root.SetActive(false);
+        var panel = root.AddComponent<UIMyFollowed>();
+        var plate = LiveRoomPanelBuild.Panel(root, "我的关注", true, 135, panel.OnClose);
+        panel.imgRole = UiBuild.Image(plate, "imgRole", "Assets/Puppets/gift/aixin/glow.svg", 0, 90, 520, 520);
+        panel.imgRole.RaycastTarget = false;
+        var figure = UiBuild.Group(plate, "rolePuppet", 0, 50, 560, 800);
+        figure.LocalScale = new Vector3(0.66f, 0.66f, 1);
+        panel.rolePuppet = figure.AddComponent<PuppetView>();
+        panel.textInfo = UiBuild.Text(plate, "textInfo", "", 0, -285, 560, 90, 24, Color4.White);
+        panel.textInfo.LineSpacing = 1.2f;
+        LiveRoomPanelBuild.Pill(plate, "OnClickEnter", true, 0, -380, "进入直播间", panel.OnClickEnter);
+        panel.roleItemPanel = UiBuild.Group(root, "roleItemPanel", 0, 0, World.CanvasWidth, World.CanvasHeight);
+        panel.roleItemPanel.BlocksPointer = true;
+        panel.roleItem = BuildItem(root);
+        root.SetActive(true);
+        return panel;
+    }
+
+    private static Node BuildItem(Node root)
+    {
+        var plate = SpriteImage.Create(root, "OnClickItem", LiveRoomPanelBuild.RoomArt + "myfollow/bg_zhubo_normal.png", 0, 0, 164, 210);
+        plate.RaycastTarget = true;
+        var item = plate.Node.AddComponent<UIMyFollowRoleItem>();
+        plate.Node.AddComponent<Button>().OnClick.AddListener(item.OnClickItem);
+        var marker = SpriteImage.Create(plate.Node, "lineSelect", LiveRoomPanelBuild.UiArt + "icon_heart.svg", 0, 118, 40, 40);
+        item.lineSelect = marker.Node;
+        item.avatar = UiBuild.Image(plate.Node, "avatar", null, 0, 38, 110, 110, Color4.Clear);
+        item.avatar.RaycastTarget = false;
+        item.textName = LiveRoomPanelBuild.Line(plate.Node, "textName", "", 0, -48, 150, 26, Color4.White);
+        item.textName.Bold = true;
+        item.textDan = LiveRoomPanelBuild.Line(plate.Node, "textDan", "", 0, -80, 150, 20, LiveRoomPanelBuild.Lilac);
+        plate.Node.SetActive(false);
+        return plate.Node;
+    }
+}
