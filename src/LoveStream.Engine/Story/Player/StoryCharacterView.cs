@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using LoveStream.Engine.Assets;
+using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Ui;
 
@@ -24,6 +25,9 @@ public sealed class StoryCharacterView : Component
     /// <summary>The image a new pose fades in on.</summary>
     public Image? NextArt { get; set; }
 
+    /// <summary>The puppet that draws the character when its art is a skeleton (created on first use).</summary>
+    public PuppetView? Puppet { get; private set; }
+
     /// <summary>What the view shows now.</summary>
     public StoryCharacter? Current { get; private set; }
 
@@ -40,13 +44,26 @@ public sealed class StoryCharacterView : Component
         var appearing = Current == null;
         var before = Current;
         Current = character;
-        var address = StoryArt.ForPose(World?.TryGetService<AssetLoader>(), character.Art, character.Pose);
+        var loader = World?.TryGetService<AssetLoader>();
+        var puppet = StoryPuppetStage.IsPuppet(character.Art);
+        var address = puppet ? character.Art : StoryArt.ForPose(loader, character.Art, character.Pose);
         var artChanged = address != ArtAddress;
         ArtAddress = address;
-        var sprite = artChanged ? await StoryArt.LoadAsync(World?.TryGetService<AssetLoader>(), address) : null;
+        var sprite = artChanged && !puppet ? await StoryArt.LoadAsync(loader, address) : null;
+        var puppetData = artChanged && puppet ? await StoryPuppetStage.LoadAsync(loader, address) : null;
         if (mine != serial || Art == null || NextArt == null || !IsActiveAndEnabled)
         {
             return;
+        }
+
+        if (puppet)
+        {
+            ShowPuppet(puppetData, character.Pose);
+        }
+        else if (Puppet != null)
+        {
+            Puppet.Node.SetActive(false);
+            Art.Node.SetActive(true);
         }
 
         var x = StoryPlayerStyle.CharacterX(character.Position);
@@ -67,7 +84,7 @@ public sealed class StoryCharacterView : Component
                 NextArt.Node.Alpha = 0;
                 routines.Add(StoryTween.Alpha(Time, NextArt.Node, 1f, fadeSeconds, Settle));
             }
-            else if (before.Pose != character.Pose && fadeSeconds > 0)
+            else if (before.Pose != character.Pose && fadeSeconds > 0 && !puppet)
             {
                 routines.Add(StoryTween.Hop(Time, Art.Node, 14f, 0.28));
             }
@@ -147,6 +164,28 @@ public sealed class StoryCharacterView : Component
     {
         yield return routine;
         after();
+    }
+
+    // The puppet takes the picture's place; its origin is the portrait's centre, so it stands where the picture would.
+    private void ShowPuppet(PuppetData? data, string pose)
+    {
+        if (Puppet == null)
+        {
+            var node = Node.AddChild("puppet");
+            node.LocalScale = new Vector3(PortraitScale, PortraitScale, 1);
+            Puppet = node.AddComponent<PuppetView>();
+        }
+
+        Art!.Node.SetActive(false);
+        NextArt!.Node.SetActive(false);
+        Puppet.Node.SetActive(true);
+        if (data != null)
+        {
+            Puppet.SetData(data);
+            Puppet.SetAnimation(0, StoryPuppetStage.IdleAnimation, loop: true);
+        }
+
+        StoryPuppetStage.Pose(Puppet, pose);
     }
 
     private static void Place(Image image, Sprite? sprite)
