@@ -9,7 +9,10 @@ internal interface IGameStore : IAsyncDisposable
     /// <summary>Runs read-only work on a consistent view of the data.</summary>
     Task<T> ReadAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken);
 
-    /// <summary>Runs work that writes as one transaction; the work may be run again after a serialisation failure, so it must not have effects outside the session.</summary>
+    /// <summary>
+    /// Runs work that writes as one transaction. The work may run more than once (after a serialisation failure,
+    /// or alone after a batch it shared failed), so it must not have effects outside the session.
+    /// </summary>
     Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken);
 
     /// <summary>The board, highest total first; the most read data of all, so a store may keep it while nothing was written.</summary>

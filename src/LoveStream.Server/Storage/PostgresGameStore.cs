@@ -36,13 +36,11 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
         await transaction.CommitAsync(cancellationToken);
     }
 
+    /// <summary>No read needs one snapshot across its statements, so reads skip the transaction round trips.</summary>
     public async Task<T> ReadAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
     {
         await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
-        await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead, cancellationToken);
-        var result = await work(new SqlStoreSession(new DapperExecutor(connection, transaction), SqlDialect.Postgres, writing: false));
-        await transaction.CommitAsync(cancellationToken);
-        return result;
+        return await work(new SqlStoreSession(new DapperExecutor(connection, null), SqlDialect.Postgres, writing: false));
     }
 
     public async Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)

@@ -21,8 +21,25 @@ internal sealed partial class SqliteGameStore
     /// </summary>
     private void RunWriter()
     {
-        using var writer = Open();
-        DisableAutomaticCheckpoints(writer);
+        SqliteExecutor writer;
+        try
+        {
+            writer = Open();
+            DisableAutomaticCheckpoints(writer);
+        }
+        catch (Exception error)
+        {
+            FailAll(error);
+            return;
+        }
+        using (writer)
+        {
+            RunBatches(writer);
+        }
+    }
+
+    private void RunBatches(SqliteExecutor writer)
+    {
         var batch = new List<SqliteWriteItem>(MaxBatch);
         while (writes.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
@@ -74,6 +91,18 @@ internal sealed partial class SqliteGameStore
             item.Complete();
         }
         return true;
+    }
+
+    /// <summary>Without a writer no write can succeed; callers get the error instead of waiting forever.</summary>
+    private void FailAll(Exception error)
+    {
+        while (writes.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        {
+            while (writes.Reader.TryRead(out var item))
+            {
+                item.Fail(error);
+            }
+        }
     }
 
     private void RunAlone(SqliteExecutor writer, SqliteWriteItem item)

@@ -61,7 +61,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         StartCheckpoints();
     }
 
-    /// <summary>Every read here is a single statement, so it needs no transaction of its own.</summary>
+    /// <summary>No read needs one snapshot across its statements, so reads run without a transaction of their own.</summary>
     public async Task<T> ReadAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
     {
         var connection = idleReaders.TryTake(out var idle) ? idle : Open();
