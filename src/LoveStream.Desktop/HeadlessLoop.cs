@@ -36,6 +36,7 @@ internal static class HeadlessLoop
 
             app.StepFrame(step);
             frames++;
+            StartupReport.AfterFrame(frames);
             if (runner == null && frames >= settleFrames && app.Assets.PendingCount == 0)
             {
                 break;

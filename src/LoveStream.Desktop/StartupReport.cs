@@ -3,9 +3,14 @@ using LoveStream.Engine.Diagnostics;
 
 namespace LoveStream.Desktop;
 
-/// <summary>Logs how long the first frame took from process start, and the memory in use once settled.</summary>
+/// <summary>
+/// Logs how long the first frame took from process start, the memory in use once settled, and
+/// then the memory again every ten minutes of play, so a slow leak shows in the log.
+/// </summary>
 internal static class StartupReport
 {
+    private const int FramesPerReport = 60 * 60 * 10;
+
     public static void AfterFrame(int frame)
     {
         if (frame == 1)
@@ -13,10 +18,10 @@ internal static class StartupReport
             var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             Log.Info("first frame drawn " + (int)ms + " ms after process start");
         }
-        else if (frame == 120)
+        else if (frame == 120 || frame % FramesPerReport == 0)
         {
             using var self = Process.GetCurrentProcess();
-            Log.Info("resident memory " + (self.WorkingSet64 / (1024 * 1024)) + " MB after 120 frames (managed heap " + (GC.GetTotalMemory(false) / (1024 * 1024)) + " MB)");
+            Log.Info("resident memory " + (self.WorkingSet64 / (1024 * 1024)) + " MB after " + frame + " frames (managed heap " + (GC.GetTotalMemory(false) / (1024 * 1024)) + " MB)");
         }
     }
 }
