@@ -6,7 +6,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>The auto-send panel: the time left, and a rewarded video that adds 300 seconds.</summary>
-public class UIAutoSend : Component, IBackHandler
+public class UIAutoSend : Component, IClosablePanel
 {
     public Label? textTime;
     private float lastUpdateTime;
@@ -56,13 +56,6 @@ public class UIAutoSend : Component, IBackHandler
             },
             () => { },
             DataManager.Instance.androidADCode["autoSend"]);
-    }
-
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
     }
 
     public void OnClose()

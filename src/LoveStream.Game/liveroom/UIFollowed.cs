@@ -5,7 +5,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>The greeting of a newly followed streamer: her figure, name and introduction, and a way into her room.</summary>
-public class UIFollowed : Component, IBackHandler
+public class UIFollowed : Component, IClosablePanel
 {
     public Image? imgRole;
     public Image? imgYingTouying;
@@ -62,13 +62,6 @@ public class UIFollowed : Component, IBackHandler
     }
 
     public void OnClickCancel() => OnClose();
-
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
-    }
 
     public void OnClose()
     {

@@ -5,7 +5,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>The coupon panel: one rewarded video pays coupons by the higher upgrade grade. One panel per opening.</summary>
-public class UIGetIcon : Component, IBackHandler
+public class UIGetIcon : Component, IClosablePanel
 {
     public Label? textNum;
     public Label? textMes;
@@ -68,13 +68,6 @@ public class UIGetIcon : Component, IBackHandler
             },
             () => { },
             DataManager.Instance.androidADCode["liveGetCoin"]);
-    }
-
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
     }
 
     public void OnClose()

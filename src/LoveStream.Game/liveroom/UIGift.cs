@@ -5,7 +5,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>The gift panel: chooses the gift kind the send button sends and offers a rocket for a rewarded video.</summary>
-public partial class UIGift : Component, IBackHandler
+public partial class UIGift : Component, IClosablePanel
 {
     public List<Node> giftItemList = [];
     public Label? textRocketHeat;
@@ -72,13 +72,6 @@ public partial class UIGift : Component, IBackHandler
             },
             () => { },
             DataManager.Instance.androidADCode["liveRocket"]);
-    }
-
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
     }
 
     public void OnClose()

@@ -5,7 +5,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>The upgrade panel: raises the coupon-income grade and the heat-gain grade, each step paid in coupons.</summary>
-public partial class UIImprove : Component, IBackHandler
+public partial class UIImprove : Component, IClosablePanel
 {
     private static readonly Color4 Short = new(1f, 0f, 0f, 1f);
 
@@ -80,13 +80,6 @@ public partial class UIImprove : Component, IBackHandler
         {
             textImproveHeat.Color = held < record.GiftDatas[record.curAddHeatCountGrade].upGradeExpand ? Short : Color4.White;
         }
-    }
-
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
     }
 
     public void OnClose()

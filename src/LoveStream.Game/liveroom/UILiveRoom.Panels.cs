@@ -30,13 +30,6 @@ public partial class UILiveRoom
         ShowPanel(ref UIAutoSend, UIAutoSend.Create);
     }
 
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
-    }
-
     /// <summary>Clears the barrages and counters, hands back to the hall and hides the room.</summary>
     public void OnClose()
     {

@@ -11,7 +11,7 @@ namespace LoveStream.Game;
 /// step pays coupons every second, sends gifts while auto-send runs, feeds the barrages and lets the
 /// streamer react.
 /// </summary>
-public partial class UILiveRoom : Component, IBackHandler
+public partial class UILiveRoom : Component, IClosablePanel
 {
     public CharacterData characterdata = new();
     public UpGradeIconData icondata = new();

@@ -5,7 +5,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>The my-followed panel: the followed streamers in a row, a preview of the selected one, and her room.</summary>
-public partial class UIMyFollowed : Component, IBackHandler
+public partial class UIMyFollowed : Component, IClosablePanel
 {
     private const float FirstItemX = -250f;
     private const float ItemSpacing = 180f;
@@ -86,13 +86,6 @@ public partial class UIMyFollowed : Component, IBackHandler
         record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, curRoleId);
         GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
         Node.SetActive(false);
-    }
-
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
     }
 
     public void OnClose() => Node.SetActive(false);

@@ -5,7 +5,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>The seeking-attention panel: the silhouette of the streamer on offer and a follow button.</summary>
-public partial class UISeekingAttention : Component, IBackHandler
+public partial class UISeekingAttention : Component, IClosablePanel
 {
     private static readonly Color4 ShadowTint = new(0.08f, 0.02f, 0.2f, 0.55f);
 
@@ -58,13 +58,6 @@ public partial class UISeekingAttention : Component, IBackHandler
         UIFollowed.Node.SetActive(true);
         UIFollowed.UpdateView();
         UIFollowed.OnCloseCallback = OnClose;
-    }
-
-    /// <summary>Esc closes it like its close button.</summary>
-    public bool OnBack()
-    {
-        OnClose();
-        return true;
     }
 
     public void OnClose()
