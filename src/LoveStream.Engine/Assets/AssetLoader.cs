@@ -50,8 +50,20 @@ public sealed class AssetLoader
 
             rasterScale = q;
             RedrawVectorSprites(q);
+            RasterScaleChanged?.Invoke(q);
         }
     }
+
+    /// <summary>Raised after <see cref="RasterScale"/> changed, so kinds drawn at a scale can redraw themselves.</summary>
+    public event Action<float>? RasterScaleChanged;
+
+    /// <summary>Makes a replacement off the frame loop (on it when <see cref="Synchronous"/>) and applies it on the next frame.</summary>
+    public void Reload<T>(Func<T> produce, Action<T> apply) =>
+        Deliver(produce).ContinueWith(
+            t => apply(t.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
 
     /// <summary>Loads on the calling thread (still completing on the next frame); deterministic tests use it.</summary>
     public bool Synchronous { get; set; }
@@ -172,11 +184,7 @@ public sealed class AssetLoader
                 continue;
             }
 
-            Deliver(() => Rasteriser.LoadSprite(path, sprite.Name, scale)).ContinueWith(
-                t => sprite.Replace(t.Result.Texture, t.Result.SourcePixels),
-                CancellationToken.None,
-                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
-                TaskScheduler.Default);
+            Reload(() => Rasteriser.LoadSprite(path, sprite.Name, scale), fresh => sprite.Replace(fresh.Texture, fresh.SourcePixels));
         }
     }
 

@@ -17,7 +17,36 @@ public static class PuppetAssets
     public static void Register(AssetLoader loader)
     {
         loader.RegisterKind(address => Resolve(loader.ContentRoot, address), PuppetData.Load);
-        loader.RegisterKind(loader.ResolveArt, path => PuppetPart.Read(path, path, loader.RasterScale));
+        var parts = new List<(string Path, WeakReference<PuppetPart> Part)>();
+        loader.RegisterKind(loader.ResolveArt, path =>
+        {
+            var part = PuppetPart.Read(path, path, loader.RasterScale);
+            lock (parts)
+            {
+                parts.Add((path, new WeakReference<PuppetPart>(part)));
+            }
+
+            return part;
+        });
+
+        // Parts are pictures too: when the window's scale changes they are drawn again at the new one.
+        loader.RasterScaleChanged += scale =>
+        {
+            (string Path, WeakReference<PuppetPart> Part)[] all;
+            lock (parts)
+            {
+                parts.RemoveAll(p => !p.Part.TryGetTarget(out _));
+                all = parts.ToArray();
+            }
+
+            foreach (var (path, weak) in all)
+            {
+                if (weak.TryGetTarget(out var part))
+                {
+                    loader.Reload(() => PuppetPart.Read(path, path, scale), part.Replace);
+                }
+            }
+        };
         Registered.AddOrUpdate(loader, loader);
     }
 

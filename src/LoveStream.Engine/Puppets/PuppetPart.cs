@@ -10,13 +10,20 @@ namespace LoveStream.Engine.Puppets;
 public sealed class PuppetPart(Sprite sprite, Vector2 frameSize, RectF trim)
 {
     /// <summary>The trimmed picture.</summary>
-    public Sprite Sprite { get; } = sprite;
+    public Sprite Sprite { get; private set; } = sprite;
 
     /// <summary>The untrimmed picture's size in design units.</summary>
     public Vector2 FrameSize { get; } = frameSize;
 
     /// <summary>Where the trimmed picture lies in the frame: design units from its top-left corner, y down.</summary>
-    public RectF Trim { get; } = trim;
+    public RectF Trim { get; private set; } = trim;
+
+    /// <summary>Takes the picture of the same part drawn at another scale.</summary>
+    internal void Replace(PuppetPart fresh)
+    {
+        Sprite = fresh.Sprite;
+        Trim = fresh.Trim;
+    }
 
     /// <summary>Rasterises an art file at <paramref name="scale"/> pixels per unit and trims it.</summary>
     public static PuppetPart Read(string path, string name, float scale)
