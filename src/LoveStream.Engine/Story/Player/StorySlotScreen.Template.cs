@@ -27,6 +27,20 @@ public sealed partial class StorySlotScreen
             screen.cells.Add(StorySlotCell.Build(button));
         }
 
+        BuildOverwriteConfirm(screen);
         return screen;
+    }
+
+    // A question over the grid: its dimmer takes the taps meant for the slots until it is answered.
+    private static void BuildOverwriteConfirm(StorySlotScreen screen)
+    {
+        var root = StoryPlayerBuild.Group(screen.Node, "confirmOverwrite", 0, 0, 700, 1180);
+        StoryPlayerBuild.Fill(root, "dim", 0, 0, 700, 1180, Dim, takesTaps: true);
+        StoryPlayerBuild.Image(root, "plate", Art + "text_box.svg", 0, 40, 620, 340, takesTaps: true);
+        screen.confirmText = StoryPlayerBuild.Text(root, "textConfirm", "", 0, 100, 540, 140, 32, Ink);
+        StoryPlayerBuild.Button(root, "OnClickConfirmOverwrite", Art + "menu_button.svg", -130, -40, 220, 84, screen.OnClickConfirmOverwrite, "覆盖", 30);
+        StoryPlayerBuild.Button(root, "OnClickCancelOverwrite", Art + "menu_button.svg", 130, -40, 220, 84, screen.OnClickCancelOverwrite, "取消", 30);
+        root.SetActive(false);
+        screen.confirm = root;
     }
 }

@@ -21,6 +21,11 @@ public sealed partial class StorySlotScreen : StoryPanel
     private readonly HashSet<string> savedSinceListing = new(StringComparer.Ordinal);
     private Dictionary<string, StorySlotInfo> filled = [];
     private int page = 1;
+    private int pendingCell;
+    private bool slotsRead;
+    private bool busy;
+    private Node? confirm;
+    private Label? confirmText;
     private int refreshSerial;
 
     /// <summary>True to save into slots, false to load them.</summary>
@@ -44,7 +49,13 @@ public sealed partial class StorySlotScreen : StoryPanel
         _ = RefreshAsync();
     }
 
-    /// <summary>Saves into, or loads, the cell's slot on the page shown.</summary>
+    /// <summary>The slot waiting for the player to confirm that its save may be replaced, or null.</summary>
+    public string? PendingOverwrite { get; private set; }
+
+    /// <summary>
+    /// Saves into, or loads, the cell's slot on the page shown. Saving over an existing save asks
+    /// first, so a stray tap never replaces the player's progress.
+    /// </summary>
     public async Task UseSlotAsync(int cell)
     {
         var slots = SlotsOf(page);
@@ -53,7 +64,60 @@ public sealed partial class StorySlotScreen : StoryPanel
             return;
         }
 
+        // Before the folder has first been read, or while a save is being written, a tap could
+        // replace a save nobody was asked about: it is ignored. (Manual slots change only here, so
+        // what an earlier read found stays true while the list is read again.)
+        if (busy || (Saving && !slotsRead))
+        {
+            return;
+        }
+
         var slot = slots[cell];
+        if (Saving && filled.ContainsKey(slot))
+        {
+            AskOverwrite(slot, cell);
+            return;
+        }
+
+        await UseAsync(engine, slot, cell);
+    }
+
+    /// <summary>Replaces the save the player was asked about.</summary>
+    public void OnClickConfirmOverwrite()
+    {
+        var slot = PendingOverwrite;
+        var cell = pendingCell;
+        HideOverwrite();
+        if (slot != null && Player?.Engine is { IsInitialized: true } engine)
+        {
+            _ = UseAsync(engine, slot, cell);
+        }
+    }
+
+    /// <summary>Keeps the existing save.</summary>
+    public void OnClickCancelOverwrite() => HideOverwrite();
+
+    private void AskOverwrite(string slot, int cell)
+    {
+        PendingOverwrite = slot;
+        pendingCell = cell;
+        if (confirmText != null)
+        {
+            confirmText.Text = "覆盖「" + SlotTitle(slot) + "」吗？\n原来的进度会被替换。";
+        }
+
+        confirm?.SetActive(true);
+    }
+
+    private void HideOverwrite()
+    {
+        PendingOverwrite = null;
+        confirm?.SetActive(false);
+    }
+
+    private async Task UseAsync(StoryEngine engine, string slot, int cell)
+    {
+        busy = true;
         try
         {
             if (Saving)
@@ -64,7 +128,7 @@ public sealed partial class StorySlotScreen : StoryPanel
                 }
 
                 var info = await engine.SaveAsync(slot, Thumbnail);
-                Player.ShowNotice("已存档到 " + SlotTitle(slot) + "。");
+                Player!.ShowNotice("已存档到 " + SlotTitle(slot) + "。");
                 filled[slot] = info;
                 savedSinceListing.Add(slot);
                 if (page > 0 && SlotsOf(page).Contains(slot))
@@ -74,14 +138,18 @@ public sealed partial class StorySlotScreen : StoryPanel
             }
             else if (filled.ContainsKey(slot))
             {
-                Player.CloseAllScreens();
+                Player!.CloseAllScreens();
                 await engine.LoadAsync(slot);
             }
         }
         catch (Exception e)
         {
             Diagnostics.Log.Error("save slot " + slot + " failed", e);
-            Player.ShowNotice(Saving ? "存档失败，请稍后再试。" : "读档失败，这个存档可能已损坏。");
+            Player?.ShowNotice(Saving ? "存档失败，请稍后再试。" : "读档失败，这个存档可能已损坏。");
+        }
+        finally
+        {
+            busy = false;
         }
     }
 
@@ -94,6 +162,7 @@ public sealed partial class StorySlotScreen : StoryPanel
         }
 
         tabs[0].Interactable = !Saving;
+        HideOverwrite();
         ShowPage(page);
     }
 
@@ -118,6 +187,7 @@ public sealed partial class StorySlotScreen : StoryPanel
             return;
         }
 
+        slotsRead = true;
         // A save made while the folder was being read is newer than what the read found.
         var listed = infos.ToDictionary(i => i.Slot, StringComparer.Ordinal);
         foreach (var slot in savedSinceListing)

@@ -11,6 +11,10 @@ namespace LoveStream.Engine.Story;
 /// </summary>
 public sealed class StorySlotStore(string folder, IWallClock clock)
 {
+    // One write at a time: two saves of one slot in quick succession (a double tap, an autosave
+    // beside a manual save) would otherwise fight over the same temporary file.
+    private readonly SemaphoreSlim writeGate = new(1, 1);
+
     /// <summary>The quick-save slot.</summary>
     public const string QuickSlot = "quick";
 
@@ -38,14 +42,23 @@ public sealed class StorySlotStore(string folder, IWallClock clock)
         };
         Directory.CreateDirectory(Folder);
         var temp = path + ".tmp";
-        await using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 16384, useAsync: true))
+        await writeGate.WaitAsync(cancellationToken);
+        try
         {
-            await JsonSerializer.SerializeAsync(stream, new StorySlotFile { Info = info, Save = save }, StoryJson.Options, cancellationToken);
-            await stream.FlushAsync(cancellationToken);
-            stream.Flush(flushToDisk: true);
+            await using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 16384, useAsync: true))
+            {
+                await JsonSerializer.SerializeAsync(stream, new StorySlotFile { Info = info, Save = save }, StoryJson.Options, cancellationToken);
+                await stream.FlushAsync(cancellationToken);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            writeGate.Release();
         }
 
-        File.Move(temp, path, overwrite: true);
         return info;
     }
 
