@@ -13,7 +13,8 @@ internal sealed class DesktopOptions
           --screen NAME        open a named screen directly (gallery, liveroom, story; default: gallery)
           --headless           no window: fixed 60 Hz steps, as fast as the machine runs
           --script FILE        run an automation script (wait, tap, type, key, drag, expect-text,
-                               expect-visible, expect-hidden, wait-until-visible, screenshot, quit);
+                               expect-visible, expect-hidden, wait-until-visible, wait-until-text,
+                               screenshot, quit);
                                a failing line exits with code 1 and names the line
           --screenshot FILE    write the last frame to FILE (PNG) and exit
           --window WxH         window size in pixels (default 540x960)

@@ -36,6 +36,11 @@ internal static class HeadlessLoop
 
             app.StepFrame(step);
             frames++;
+            if (runner is { IsPolling: true })
+            {
+                // Waiting for something that may need real time (a file, a reply): a frame a millisecond.
+                Thread.Sleep(1);
+            }
             StartupReport.AfterFrame(frames);
             if (runner == null && frames >= settleFrames && app.Assets.PendingCount == 0)
             {

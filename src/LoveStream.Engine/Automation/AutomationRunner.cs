@@ -18,7 +18,7 @@ public sealed class AutomationRunner
     private readonly Queue<Action> followUps = new();
     private int next;
     private double waitUntil = double.NegativeInfinity;
-    private (ScriptCommand Command, double Deadline)? pollVisible;
+    private (ScriptCommand Command, double Deadline)? poll;
 
     /// <summary>Creates a runner; <paramref name="screenshot"/> writes the current frame to a file.</summary>
     public AutomationRunner(IReadOnlyList<ScriptCommand> commands, World world, Action<string> screenshot)
@@ -33,6 +33,12 @@ public sealed class AutomationRunner
 
     /// <summary>0 when the script ran to its end or quit, 1 when a line failed.</summary>
     public int ExitCode { get; private set; }
+
+    /// <summary>
+    /// True while the script waits for something to appear. Headless hosts then pace their frames
+    /// to real time, so files and replies that take real time can arrive within the timeout.
+    /// </summary>
+    public bool IsPolling => poll != null;
 
     /// <summary>Why the script failed ("line 3: ..."), or null.</summary>
     public string? Failure { get; private set; }
@@ -56,20 +62,19 @@ public sealed class AutomationRunner
             return;
         }
 
-        if (pollVisible is { } poll)
+        if (poll is { } waiting)
         {
-            var node = world.FindNode(poll.Command.Args[0]);
-            if (node == null || !node.ActiveInHierarchy)
+            if (!PollDone(waiting.Command))
             {
-                if (world.Clock.Time > poll.Deadline)
+                if (world.Clock.Time > waiting.Deadline)
                 {
-                    Fail(poll.Command, "timed out waiting for " + poll.Command.Args[0] + " to be visible");
+                    Fail(waiting.Command, "timed out waiting for " + waiting.Command.Args[0] + (waiting.Command.Verb == "wait-until-text" ? " to show \"" + waiting.Command.Args[1] + "\"" : " to be visible"));
                 }
 
                 return;
             }
 
-            pollVisible = null;
+            poll = null;
         }
 
         while (!Finished && next < commands.Count)
@@ -104,7 +109,11 @@ public sealed class AutomationRunner
                 waitUntil = world.Clock.Time + Number(c, 0) - 1e-6;
                 return true;
             case "wait-until-visible":
-                pollVisible = (c, world.Clock.Time + (c.Args.Count > 1 ? Number(c, 1) : 5));
+                poll = (c, world.Clock.Time + (c.Args.Count > 1 ? Number(c, 1) : 5));
+                return true;
+            case "wait-until-text":
+                Arg(c, 1);
+                poll = (c, world.Clock.Time + (c.Args.Count > 2 ? Number(c, 2) : 5));
                 return true;
             case "tap":
                 Tap(Resolve(c, 0), c.Args[0]);
@@ -158,6 +167,17 @@ public sealed class AutomationRunner
             default:
                 throw new AutomationException("unknown command " + c.Verb);
         }
+    }
+
+    private bool PollDone(ScriptCommand c)
+    {
+        var node = world.FindNode(c.Args[0]);
+        if (node == null || !node.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        return c.Verb != "wait-until-text" || TextOf(node) == c.Args[1];
     }
 
     /// <summary>The text a node shows: its own text widget's, or the first one below it.</summary>

@@ -133,6 +133,10 @@ public sealed class GameHarness : IDisposable
         {
             runner.BeforeFrame();
             Step();
+            if (runner.IsPolling)
+            {
+                Thread.Sleep(1);
+            }
         }
 
         return runner;

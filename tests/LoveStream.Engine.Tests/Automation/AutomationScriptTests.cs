@@ -32,6 +32,8 @@ public sealed class AutomationScriptTests : IDisposable
     [InlineData("tap //Hidden", "line 1: //Hidden is hidden")]
     [InlineData("quit\ntap //Missing", null)]
     [InlineData("wait-until-visible //Hidden 0.5", "line 1: timed out waiting for //Hidden to be visible")]
+    [InlineData("tap //OnClickAdd\nwait-until-text //textCount \"1\" 1\nexpect-text //textCount \"1\"", null)]
+    [InlineData("wait-until-text //textCount \"9\" 0.2", "line 1: timed out waiting for //textCount to show \"9\"")]
     public void Scripts_run_and_failures_name_the_line(string script, string? failure)
     {
         var runner = h.RunScript(script);
