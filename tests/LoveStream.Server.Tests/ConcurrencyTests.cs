@@ -65,6 +65,10 @@ public sealed class ConcurrencyTests
         Assert.Equal(1L, await Audit.ScalarAsync<long>(server.Database, "SELECT COUNT(*) FROM ledger"));
         Assert.Equal(1000, Integer(Assert.Single(creations.DistinctBy(p => p.Info.GetProperty("scalar").GetInt32())).Info.GetProperty("scalar")));
         Assert.Single(signLogins, reply => reply.Body.StartsWith("""{"code":1000""", StringComparison.Ordinal));
-        Assert.Equal(11, signLogins.Count(reply => reply.Body == """{"code":2003}"""));
+
+        // The others are refused: as a spent sign, or, once five have failed, by the account lockout.
+        Assert.All(
+            signLogins.Where(reply => !reply.Body.StartsWith("""{"code":1000""", StringComparison.Ordinal)),
+            reply => Assert.True(reply.Body == """{"code":2003}""" || reply.Status == System.Net.HttpStatusCode.TooManyRequests, reply.Status + " " + reply.Body));
     }
 }

@@ -10,8 +10,14 @@ public static class GameBoot
     /// <summary>The screen a plain start opens.</summary>
     public const string StartScreen = "gallery";
 
+    /// <summary>The live room over the stand-in hall.</summary>
+    public const string LiveRoomScreen = "liveroom";
+
+    /// <summary>The sample story chapter.</summary>
+    public const string StoryScreen = "story";
+
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = ["gallery", "story", "liveroom"];
+    public static IReadOnlyList<string> ScreenNames { get; } = [StartScreen, StoryScreen, LiveRoomScreen];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -24,9 +30,9 @@ public static class GameBoot
 
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
         LiveRoomBoot.Install(world, settings);
-        world.RegisterScene("gallery", UIGallery.BuildScene);
-        world.RegisterScene("story", SampleChapterScreen.BuildScene);
-        world.RegisterScene("liveroom", LiveRoomHallStandIn.BuildScene);
+        world.RegisterScene(StartScreen, UIGallery.BuildScene);
+        world.RegisterScene(StoryScreen, SampleChapterScreen.BuildScene);
+        world.RegisterScene(LiveRoomScreen, LiveRoomHallStandIn.BuildScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>

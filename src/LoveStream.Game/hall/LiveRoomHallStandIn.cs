@@ -37,6 +37,9 @@ public class LiveRoomHallStandIn : Component
             caption.Bold = true;
         }
 
+        UiBuild.Button(hall, "OnClickOpenStory", "Assets/Ui/Common/btn_pill_violet.svg", 0, -150, 300, 96, standIn.OnClickOpenStory, "剧情试玩", 34);
+        UiBuild.Button(hall, "OnClickOpenGallery", "Assets/Ui/Common/btn_pill_peach.svg", 0, -270, 300, 96, standIn.OnClickOpenGallery, "组件陈列室", 34);
+
         return canvas;
     }
 
@@ -55,6 +58,12 @@ public class LiveRoomHallStandIn : Component
 
         GameManager.Instance?.showUIPanel(false);
     }
+
+    /// <summary>Plays the sample story chapter.</summary>
+    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(GameBoot.StoryScreen);
+
+    /// <summary>Opens the widget gallery.</summary>
+    public void OnClickOpenGallery() => _ = World?.LoadSceneAsync(GameBoot.StartScreen);
 
     // Opening from the first frame step keeps the room's show step on the frame loop.
     protected override void Start()

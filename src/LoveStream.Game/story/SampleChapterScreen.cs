@@ -23,6 +23,9 @@ public sealed class SampleChapterScreen : Component
     public SampleChapterCommands? Commands { get; private set; }
 
     /// <summary>Builds the scene.</summary>
+    /// <summary>Leaving the story goes to the hall (with its live room).</summary>
+    public void OnLeaveStory() => _ = World?.LoadSceneAsync(GameBoot.LiveRoomScreen);
+
     public static Node BuildScene(World world)
     {
         GameContext.World = world;
@@ -43,6 +46,7 @@ public sealed class SampleChapterScreen : Component
         screen.Commands = new SampleChapterCommands(store, player.Delay, player.ShowNotice);
         screen.Commands.Register(registry);
         var engine = new StoryEngine(registry, player, store, world.WallClock, player.Delay, contentRoot, Path.Combine(dataDir, "saves"));
+        player.OnLeave.AddListener(screen.OnLeaveStory);
         player.Attach(engine);
         player.Begin(StartLabel);
         return root;

@@ -49,7 +49,9 @@ public partial class UIGallery
         UiBuild.LoadSpriteInto(carousel, 0, "Assets/Ui/Gallery/landscape_card.svg");
         UiBuild.LoadSpriteInto(carousel, 1, "Assets/Ui/Gallery/chibi.svg");
         UiBuild.Text(root, "textCardTitle", "今晚的星星", 200, 340, 240, 50, 32, Ink).Bold = true;
-        UiBuild.Text(root, "textCardBody", "每九秒换一张图。拖动下面的小标签，点圆形按钮。", 200, 250, 240, 130, 22, SoftInk).Alignment = HorizontalAlignment.Left;
+        UiBuild.Text(root, "textCardBody", "每九秒换一张图。拖动下面的小标签，点圆形按钮。", 200, 265, 240, 110, 22, SoftInk).Alignment = HorizontalAlignment.Left;
+        UiBuild.Button(root, "OnClickOpenLiveRoom", Art + "btn_pill_pink.svg", 140, 170, 120, 56, g.OnClickOpenLiveRoom, "直播间", 24);
+        UiBuild.Button(root, "OnClickOpenStory", Art + "btn_pill_violet.svg", 265, 170, 120, 56, g.OnClickOpenStory, "剧情", 24);
         var heart = UiBuild.Image(root, "imgSpinHeart", Art + "icon_heart.svg", 290, 385, 64, 64);
         heart.RaycastTarget = false;
         heart.Node.AddComponent<Rotate>();

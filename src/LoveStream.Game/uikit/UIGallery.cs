@@ -33,6 +33,10 @@ public partial class UIGallery : Component
 
     public void OnClickBurst() => burst?.Play();
 
+    public void OnClickOpenLiveRoom() => _ = World?.LoadSceneAsync(GameBoot.LiveRoomScreen);
+
+    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(GameBoot.StoryScreen);
+
     public void OnClickJump()
     {
         if (jumpTemplate == null)

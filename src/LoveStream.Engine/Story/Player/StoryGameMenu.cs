@@ -2,9 +2,14 @@ using LoveStream.Engine.Ui;
 
 namespace LoveStream.Engine.Story.Player;
 
-/// <summary>The menu Esc and right-click open: go on, save, load, backlog, preferences, skip to the next choice.</summary>
+/// <summary>
+/// The menu Esc and right-click open: go on, save, load, backlog, preferences, skip to the next
+/// choice, and leave the story when the host offers a way out.
+/// </summary>
 public sealed class StoryGameMenu : StoryPanel
 {
+    private Node? leave;
+
     internal static StoryGameMenu Build(Node parent, StoryPlayer player)
     {
         var menu = BuildFrame<StoryGameMenu>(parent, "菜单");
@@ -16,13 +21,18 @@ public sealed class StoryGameMenu : StoryPanel
             (nameof(StoryPlayer.OnClickBacklog), player.OnClickBacklog, "剧情回顾"),
             (nameof(StoryPlayer.OnClickPrefs), player.OnClickPrefs, "设置"),
             (nameof(StoryPlayer.OnClickSkipToChoice), player.OnClickSkipToChoice, "快进到下一个选项"),
+            (nameof(StoryPlayer.OnClickLeave), player.OnClickLeave, "离开剧情"),
         ];
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, handler, caption) = entries[i];
-            StoryPlayerBuild.Button(menu.Node, name, StoryPlayerStyle.Art + "menu_button.svg", 0, 330 - (i * 130), 440, 96, handler, caption, 32);
+            StoryPlayerBuild.Button(menu.Node, name, StoryPlayerStyle.Art + "menu_button.svg", 0, 360 - (i * 124), 440, 92, handler, caption, 32);
         }
 
+        menu.leave = menu.Node.FindChild(nameof(StoryPlayer.OnClickLeave));
         return menu;
     }
+
+    /// <inheritdoc />
+    protected internal override void Opened() => leave?.SetActive(Player?.OnLeave.Count > 0);
 }

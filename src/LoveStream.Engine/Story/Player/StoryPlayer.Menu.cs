@@ -1,3 +1,5 @@
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Ui;
 namespace LoveStream.Engine.Story.Player;
 
 /// <summary>The quick menu and the menu panel's buttons (named after these handlers).</summary>
@@ -88,6 +90,25 @@ public sealed partial class StoryPlayer
 
     /// <summary>Closes the menu and goes on with the story.</summary>
     public void OnClickResume() => CloseAllScreens();
+
+    /// <summary>The host's way out of the story; the menu offers "离开剧情" only when it has a listener.</summary>
+    public UiEvent OnLeave { get; private set; } = new();
+
+    /// <summary>Writes an autosave where the player is, then hands over to the host.</summary>
+    public async void OnClickLeave()
+    {
+        CloseAllScreens();
+        try
+        {
+            await AutosaveOnCloseAsync();
+        }
+        catch (Exception e)
+        {
+            Log.Error("autosave before leaving failed", e);
+        }
+
+        OnLeave.Invoke();
+    }
 
     private void OpenSlots(bool saving)
     {

@@ -1,0 +1,63 @@
+using LoveStream.Engine.Input;
+using LoveStream.Engine.Storage;
+
+namespace LoveStream.Game.Tests.boot;
+
+public sealed class ScreenNavigationTests : GameTestWorld
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("lovestream-nav-").FullName;
+
+    public ScreenNavigationTests()
+    {
+        World.SetService<IKeyValueStore>(new MemoryKeyValueStore());
+        GameBoot.Register(World, new GameSettings { DataDir = dataDir });
+        World.LoadScene(GameBoot.StartScreen);
+        Harness.Wait(0.2);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    private void WaitForScene(string name) => Harness.WaitUntil(() => World.SceneName == name, 2, "scene " + name);
+
+    // Story scripts and saves are files: wait in real time, stepping frames, for them.
+    private void WaitForFiles(Func<bool> condition, string what)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (!condition())
+        {
+            Assert.True(Environment.TickCount64 < deadline, "timed out waiting for " + what);
+            Thread.Sleep(1);
+            Harness.Step();
+        }
+    }
+
+    private string Saves => Path.Combine(dataDir, "saves");
+
+    [Fact]
+    public void The_gallery_the_live_room_and_the_story_lead_to_each_other()
+    {
+        Harness.Tap("//OnClickOpenLiveRoom");
+        WaitForScene(GameBoot.LiveRoomScreen);
+        Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room");
+
+        Harness.Tap("//UILiveRoom/OnClose");
+        Harness.Tap("//OnClickOpenStory");
+        WaitForScene(GameBoot.StoryScreen);
+        WaitForFiles(() => Harness.IsVisible("//nextIndicator"), "the first line");
+
+        Harness.PressKey(Key.Escape);
+        Harness.WaitUntil(() => Harness.IsVisible("//StoryGameMenu/OnClickLeave"), 2, "the leave entry");
+        Harness.Tap("//StoryGameMenu/OnClickLeave");
+        WaitForFiles(() => World.SceneName == GameBoot.LiveRoomScreen, "the hall");
+        Assert.NotEmpty(Directory.EnumerateFiles(Saves, "auto-*"));
+        Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room again");
+
+        Harness.Tap("//UILiveRoom/OnClose");
+        Harness.Tap("//OnClickOpenGallery");
+        WaitForScene(GameBoot.StartScreen);
+    }
+}
