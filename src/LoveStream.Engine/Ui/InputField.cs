@@ -23,6 +23,7 @@ public enum InputContentType
 public class InputField : Selectable, IPointerClickHandler, ITextContent, IDrawable
 {
     private string text = "";
+    private int caret;
 
     /// <summary>The label that shows the text.</summary>
     public Label? TextLabel { get; set; }
@@ -54,16 +55,16 @@ public class InputField : Selectable, IPointerClickHandler, ITextContent, IDrawa
         get => text;
         set
         {
-            var v = Limit(value ?? "");
-            if (v == text)
-            {
-                return;
-            }
-
-            text = v;
-            Refresh();
-            OnValueChanged.Invoke(text);
+            SetText(value ?? "");
+            caret = Elements(text);
         }
+    }
+
+    /// <summary>Where typing goes: the number of characters (text elements) before the caret.</summary>
+    public int Caret
+    {
+        get => caret;
+        set => caret = Math.Clamp(value, 0, Elements(text));
     }
 
     /// <inheritdoc />
@@ -83,15 +84,31 @@ public class InputField : Selectable, IPointerClickHandler, ITextContent, IDrawa
             return;
         }
 
-        // The caret sits after the last character, in the text label's space.
+        // The caret sits after the character before it, in the text label's space.
         var label = TextLabel;
-        var width = text.Length == 0 ? 0 : label.PreferredWidth;
+        var layout = label.Layout();
+        var boundary = Before(label.Text, caret).Length;
         var left = label.Alignment switch
         {
-            LoveStream.Engine.Text.HorizontalAlignment.Center => width / 2,
+            LoveStream.Engine.Text.HorizontalAlignment.Center => 0f,
             LoveStream.Engine.Text.HorizontalAlignment.Right => label.Node.Size.X / 2,
-            _ => (-label.Node.Size.X / 2) + width,
+            _ => -label.Node.Size.X / 2,
         };
+        foreach (var c in layout.Characters)
+        {
+            if (c.SourceIndex >= boundary)
+            {
+                if (boundary == 0)
+                {
+                    left = c.X;
+                }
+
+                break;
+            }
+
+            left = c.X + c.Advance;
+        }
+
         var m = label.Node.LocalMatrix * transform;
         var h = label.FontSize * 1.1f;
         list.AddQuad(null, default, new RectF(left + 2, -h / 2, 3, h), m, CaretColor.WithAlpha(CaretColor.A * alpha));
@@ -126,15 +143,27 @@ public class InputField : Selectable, IPointerClickHandler, ITextContent, IDrawa
                 }
             }
 
-            Text = text + clean;
+            // A full field takes no more; typing never pushes characters off its end.
+            var room = CharacterLimit > 0 ? Math.Max(0, CharacterLimit - Elements(text)) : int.MaxValue;
+            var added = Before(clean.ToString(), room);
+            SetText(Before(text, caret) + added + After(text, caret));
+            Caret = caret + Elements(added);
         }
 
-        if (input.WasPressed(Key.Backspace) && text.Length > 0)
+        if (input.WasPressed(Key.Backspace) && caret > 0)
         {
             input.Consume(Key.Backspace);
-            var info = new StringInfo(text);
-            Text = info.LengthInTextElements <= 1 ? "" : info.SubstringByTextElements(0, info.LengthInTextElements - 1);
+            SetText(Before(text, caret - 1) + After(text, caret));
+            Caret = caret - 1;
         }
+
+        if (input.WasPressed(Key.Delete) && caret < Elements(text))
+        {
+            input.Consume(Key.Delete);
+            SetText(Before(text, caret) + After(text, caret + 1));
+        }
+
+        MoveCaret(input);
 
         if (input.WasPressed(Key.Enter) || input.WasPressed(Key.Escape))
         {
@@ -153,6 +182,48 @@ public class InputField : Selectable, IPointerClickHandler, ITextContent, IDrawa
         {
             World.Focus = null;
         }
+    }
+
+    private static int Elements(string s) => new StringInfo(s).LengthInTextElements;
+
+    private static string Before(string s, int elements) =>
+        elements <= 0 ? "" : elements >= Elements(s) ? s : new StringInfo(s).SubstringByTextElements(0, elements);
+
+    private static string After(string s, int elements) =>
+        elements >= Elements(s) ? "" : new StringInfo(s).SubstringByTextElements(Math.Max(0, elements));
+
+    private void MoveCaret(InputState input)
+    {
+        if (input.WasPressed(Key.Left))
+        {
+            Caret = caret - 1;
+        }
+        else if (input.WasPressed(Key.Right))
+        {
+            Caret = caret + 1;
+        }
+        else if (input.WasPressed(Key.Home))
+        {
+            Caret = 0;
+        }
+        else if (input.WasPressed(Key.End))
+        {
+            Caret = Elements(text);
+        }
+    }
+
+    private void SetText(string value)
+    {
+        var v = Limit(value);
+        if (v == text)
+        {
+            return;
+        }
+
+        text = v;
+        caret = Math.Min(caret, Elements(text));
+        Refresh();
+        OnValueChanged.Invoke(text);
     }
 
     private string Limit(string value)
