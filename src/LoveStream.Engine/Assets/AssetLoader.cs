@@ -19,7 +19,7 @@ public sealed class AssetLoader
     private readonly Dictionary<Type, (Func<string, string?> Resolve, Func<string, object> Read)> kinds = [];
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Task, object> missing = new();
     private readonly FrameSynchronizationContext dispatcher;
-    private readonly List<(string Path, WeakReference<Sprite> Sprite)> vectorSprites = [];
+    private readonly List<(Func<bool> Alive, Action<float> Redraw)> redraws = [];
     private float rasterScale = 1f;
     private int pending;
 
@@ -49,21 +49,33 @@ public sealed class AssetLoader
             }
 
             rasterScale = q;
-            RedrawVectorSprites(q);
-            RasterScaleChanged?.Invoke(q);
+            RedrawAll(q);
         }
     }
 
-    /// <summary>Raised after <see cref="RasterScale"/> changed, so kinds drawn at a scale can redraw themselves.</summary>
-    public event Action<float>? RasterScaleChanged;
-
-    /// <summary>Makes a replacement off the frame loop (on it when <see cref="Synchronous"/>) and applies it on the next frame.</summary>
-    public void Reload<T>(Func<T> produce, Action<T> apply) =>
-        Deliver(produce).ContinueWith(
-            t => apply(t.Result),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
+    /// <summary>
+    /// Remembers (weakly) something drawn at the raster scale: when the scale changes, a fresh one is
+    /// made off the frame loop by <paramref name="produce"/> and handed to <paramref name="apply"/> on it.
+    /// </summary>
+    public void RedrawOnRescale<T>(T target, Func<float, T> produce, Action<T, T> apply)
+        where T : class
+    {
+        var weak = new WeakReference<T>(target);
+        lock (redraws)
+        {
+            redraws.Add((() => weak.TryGetTarget(out _), scale =>
+            {
+                if (weak.TryGetTarget(out var current))
+                {
+                    Deliver(() => produce(scale)).ContinueWith(
+                        t => apply(current, t.Result),
+                        CancellationToken.None,
+                        TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+                        TaskScheduler.Default);
+                }
+            }));
+        }
+    }
 
     /// <summary>Loads on the calling thread (still completing on the next frame); deterministic tests use it.</summary>
     public bool Synchronous { get; set; }
@@ -115,10 +127,7 @@ public sealed class AssetLoader
                 var sprite = Rasteriser.LoadSprite(path, address, scale);
                 if (path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
                 {
-                    lock (vectorSprites)
-                    {
-                        vectorSprites.Add((path, new WeakReference<Sprite>(sprite)));
-                    }
+                    RedrawOnRescale(sprite, s => Rasteriser.LoadSprite(path, address, s), (old, fresh) => old.Replace(fresh.Texture, fresh.SourcePixels));
                 }
 
                 return sprite;
@@ -168,23 +177,18 @@ public sealed class AssetLoader
         return task;
     }
 
-    private void RedrawVectorSprites(float scale)
+    private void RedrawAll(float scale)
     {
-        (string Path, WeakReference<Sprite> Sprite)[] all;
-        lock (vectorSprites)
+        (Func<bool> Alive, Action<float> Redraw)[] all;
+        lock (redraws)
         {
-            vectorSprites.RemoveAll(v => !v.Sprite.TryGetTarget(out _));
-            all = vectorSprites.ToArray();
+            redraws.RemoveAll(r => !r.Alive());
+            all = redraws.ToArray();
         }
 
-        foreach (var (path, weak) in all)
+        foreach (var (_, redraw) in all)
         {
-            if (!weak.TryGetTarget(out var sprite))
-            {
-                continue;
-            }
-
-            Reload(() => Rasteriser.LoadSprite(path, sprite.Name, scale), fresh => sprite.Replace(fresh.Texture, fresh.SourcePixels));
+            redraw(scale);
         }
     }
 

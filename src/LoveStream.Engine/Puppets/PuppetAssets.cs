@@ -17,36 +17,14 @@ public static class PuppetAssets
     public static void Register(AssetLoader loader)
     {
         loader.RegisterKind(address => Resolve(loader.ContentRoot, address), PuppetData.Load);
-        var parts = new List<(string Path, WeakReference<PuppetPart> Part)>();
+
+        // Parts are pictures too: when the window's scale changes they are drawn again at the new one.
         loader.RegisterKind(loader.ResolveArt, path =>
         {
             var part = PuppetPart.Read(path, path, loader.RasterScale);
-            lock (parts)
-            {
-                parts.Add((path, new WeakReference<PuppetPart>(part)));
-            }
-
+            loader.RedrawOnRescale(part, scale => PuppetPart.Read(path, path, scale), (old, fresh) => old.Replace(fresh));
             return part;
         });
-
-        // Parts are pictures too: when the window's scale changes they are drawn again at the new one.
-        loader.RasterScaleChanged += scale =>
-        {
-            (string Path, WeakReference<PuppetPart> Part)[] all;
-            lock (parts)
-            {
-                parts.RemoveAll(p => !p.Part.TryGetTarget(out _));
-                all = parts.ToArray();
-            }
-
-            foreach (var (path, weak) in all)
-            {
-                if (weak.TryGetTarget(out var part))
-                {
-                    loader.Reload(() => PuppetPart.Read(path, path, scale), part.Replace);
-                }
-            }
-        };
         Registered.AddOrUpdate(loader, loader);
     }
 

@@ -35,7 +35,7 @@ public sealed partial class FontCoverageTests(TextFixture fixture) : IClassFixtu
     public void CoversEveryQuotedTextOfTheBehaviourDocument()
     {
         var document = RepositoryFiles.BehaviourDocument();
-        Skip.If(document is null, "shared/spec.md was not found beside the checkout, so its quoted texts cannot be checked");
+        Skip.If(document is null, "the behaviour description was not found beside the checkout, so its quoted texts cannot be checked");
         var quoted = QuotedText().Matches(File.ReadAllText(document.FullName)).Select(m => m.Groups[1].Value).ToList();
         Assert.True(quoted.Count > 100, "expected the document's quoted texts, found " + quoted.Count);
         AssertCovered(quoted.SelectMany(Codepoints).ToHashSet(), document.Name);

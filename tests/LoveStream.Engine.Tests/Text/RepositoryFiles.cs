@@ -16,7 +16,7 @@ internal static class RepositoryFiles
         throw new DirectoryNotFoundException("No LoveStream.sln above " + AppContext.BaseDirectory);
     }
 
-    /// <summary>The behaviour description: ../shared/spec.md from the checkout, or from a folder above it (worktrees).</summary>
+    /// <summary>The behaviour description in the shared folder beside the checkout, or beside a folder above it (worktrees).</summary>
     public static FileInfo? BehaviourDocument()
     {
         for (var dir = Root().Parent; dir is not null; dir = dir.Parent)

@@ -37,7 +37,8 @@ public sealed class StoryAudioOutput(World world, IAudioDevice device) : IStoryA
 
         device.PlaySound(clip);
         var done = new TaskCompletionSource();
-        world.Sequences.Start(FinishAfter(clip.Duration, done, cancellationToken), world.Clock.Time, this);
+        var end = world.Clock.Time + clip.Duration;
+        world.Sequences.Start(FinishWhen(() => cancellationToken.IsCancellationRequested || world.Clock.Time >= end, done), world.Clock.Time, this);
         return done.Task;
     }
 
@@ -48,15 +49,9 @@ public sealed class StoryAudioOutput(World world, IAudioDevice device) : IStoryA
         device.SoundVolume = sound;
     }
 
-    private static IEnumerator FinishAfter(double seconds, TaskCompletionSource done, CancellationToken token)
+    private static IEnumerator FinishWhen(Func<bool> over, TaskCompletionSource done)
     {
-        var waited = 0.0;
-        while (waited < seconds && !token.IsCancellationRequested)
-        {
-            yield return new WaitSeconds(Math.Min(0.05, seconds - waited));
-            waited += 0.05;
-        }
-
+        yield return new WaitUntil(over);
         done.TrySetResult();
     }
 
