@@ -16,8 +16,14 @@ public static class GameBoot
     /// <summary>The sample story chapter.</summary>
     public const string StoryScreen = "story";
 
+    /// <summary>The chapter map of role 1 in the main scene.</summary>
+    public const string ChaptersScreen = "chapters";
+
+    /// <summary>The beginner chapter scene, as a first start on a device shows it.</summary>
+    public const string BeginnerScreen = "beginner";
+
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = [StartScreen, StoryScreen, LiveRoomScreen];
+    public static IReadOnlyList<string> ScreenNames { get; } = [StartScreen, StoryScreen, LiveRoomScreen, ChaptersScreen, BeginnerScreen];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -33,6 +39,10 @@ public static class GameBoot
         world.RegisterScene(StartScreen, UIGallery.BuildScene);
         world.RegisterScene(StoryScreen, SampleChapterScreen.BuildScene);
         world.RegisterScene(LiveRoomScreen, LiveRoomHallStandIn.BuildScene);
+        world.RegisterScene(StoryScenes.ChapBeginnerScene, StoryScenes.BuildChapBeginnerScene);
+        world.RegisterScene(StoryScenes.StartScene, StoryScenes.BuildStartScene);
+        world.RegisterScene(ChaptersScreen, StoryScenes.BuildChaptersScreen);
+        world.RegisterScene(BeginnerScreen, StoryScenes.BuildChapBeginnerScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>

@@ -5,12 +5,13 @@ using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
 
-/// <summary>Puts the story engine in the world, for the script-play actions of the screens.</summary>
+/// <summary>Puts the one story engine in the world: every scene's story player and the live room's voices use it.</summary>
 public static class StoryBoot
 {
     /// <summary>
-    /// Registers a story engine unless the world has one, its scripts read from the content folder and
-    /// its sound going to the world's audio device; starts loading the scripts at once.
+    /// Registers the story engine unless the world has one: the game's commands and functions, its
+    /// scripts read from the content folder, its presenter the story player of the scene on screen
+    /// (sound only while there is none); starts loading the scripts at once.
     /// </summary>
     public static StoryEngine EnsureEngine(World world, GameSettings settings)
     {
@@ -22,15 +23,19 @@ public static class StoryBoot
         var contentRoot = world.TryGetService<AssetLoader>()?.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         var store = world.TryGetService<IKeyValueStore>() ?? new MemoryKeyValueStore();
         var saves = Path.Combine(settings.DataDir.Length > 0 ? settings.DataDir : Path.GetTempPath(), "saves");
-        var engine = new StoryEngine(
-            new StoryRegistry(),
+        var relay = new StoryPresenterRelay(
             new StorySoundPresenter(world, LiveRoomVoices.For),
+            address => address.StartsWith(StorySoundPresenter.VoicePrefix, StringComparison.Ordinal));
+        var engine = new StoryEngine(
+            StoryCommandSignatures.Register(new StoryRegistry()),
+            relay,
             store,
             world.WallClock,
             (seconds, token) => FrameDelay.Seconds(world, seconds, token),
             contentRoot,
             saves);
         world.SetService(engine);
+        world.SetService(relay);
         _ = engine.InitializeAsync();
         return engine;
     }

@@ -3,38 +3,44 @@ using LoveStream.Engine.Story;
 namespace LoveStream.Game;
 
 /// <summary>
-/// The custom commands and expression functions the game offers to chapter scripts: their
-/// identifiers and named parameters. The lint checks scripts against this table; the commands'
-/// behaviour is registered with the running engine by the screens that own it.
+/// The custom commands and expression functions the game offers to chapter scripts, declared once:
+/// the running engine and the lint register the very same command classes, so a parameter the
+/// lint accepts is one the command reads.
 /// </summary>
 public static class StoryCommandSignatures
 {
-    /// <summary>Every custom command a chapter script may call, with its parameters.</summary>
-    public static readonly IReadOnlyList<(string Identifier, StoryParameter[] Parameters)> Commands =
+    /// <summary>Every custom command a chapter script may call, by its script identifier.</summary>
+    public static readonly IReadOnlyList<(string Identifier, Func<StoryCommand> Create)> Commands =
     [
-        ("changeArchive", []),
-        ("changefavoriability", [StoryParameter.String("name"), StoryParameter.Integer("favorability")]),
-        ("ChapBeginnerEnd", []),
-        ("clearKeyStore", []),
-        ("PlayAD", [StoryParameter.String("choiceName")]),
-        ("ShowChapWaitAnim", [StoryParameter.Boolean("isShow")]),
-        ("ShowEnding", [StoryParameter.String("resultStr"), StoryParameter.String("roleName")]),
-        ("ShowRecording", [StoryParameter.String("recordType")]),
+        ("changeArchive", () => new changeArchive()),
+        ("changefavoriability", () => new ChangeFavoriability()),
+        ("ChapBeginnerEnd", () => new ChapBeginnerEnd()),
+        ("clearKeyStore", () => new ClearKeyStore()),
+        ("PlayAD", () => new PlayAD()),
+        ("ShowChapWaitAnim", () => new ShowChapWaitAnim()),
+        ("ShowEnding", () => new ShowEnding()),
+        ("ShowRecording", () => new ShowRecording()),
     ];
 
-    /// <summary>A registry for checking scripts: the signatures only, nothing that runs.</summary>
-    public static StoryRegistry ForLint()
+    /// <summary>The providers of expression functions.</summary>
+    public static readonly IReadOnlyList<Type> FunctionProviders = [typeof(CustomFunctions), typeof(FavoriabilityFunctions)];
+
+    /// <summary>Registers every command and function on a registry (the engine's, or the lint's).</summary>
+    public static StoryRegistry Register(StoryRegistry registry)
     {
-        var registry = new StoryRegistry();
-        foreach (var (identifier, parameters) in Commands)
+        foreach (var (identifier, create) in Commands)
         {
-            registry.AddCommand(identifier, parameters, (_, _) => throw new InvalidOperationException("the lint registry does not run commands: " + identifier));
+            registry.AddCommand(identifier, create());
         }
 
-        registry.AddFunction(new StoryFunction("GetChoiceLock", [StoryValueKind.String], StoryValueKind.Integer, _ => throw NotRun("GetChoiceLock")));
-        registry.AddFunction(new StoryFunction("SetChoiceUnLock", [StoryValueKind.String], StoryValueKind.Void, _ => throw NotRun("SetChoiceUnLock")));
+        foreach (var provider in FunctionProviders)
+        {
+            registry.AddFunctions(provider);
+        }
+
         return registry;
     }
 
-    private static InvalidOperationException NotRun(string name) => new("the lint registry does not run functions: " + name);
+    /// <summary>A registry for checking scripts, with the same commands and functions as the game's engine.</summary>
+    public static StoryRegistry ForLint() => Register(new StoryRegistry());
 }
