@@ -8,22 +8,10 @@ namespace LoveStream.Game;
 public static class GameBoot
 {
     /// <summary>The screen a plain start opens.</summary>
-    public const string StartScreen = "gallery";
-
-    /// <summary>The live room over the stand-in hall.</summary>
-    public const string LiveRoomScreen = "liveroom";
-
-    /// <summary>The sample story chapter.</summary>
-    public const string StoryScreen = "story";
-
-    /// <summary>The chapter map of role 1 in the main scene.</summary>
-    public const string ChaptersScreen = "chapters";
-
-    /// <summary>The beginner chapter scene, as a first start on a device shows it.</summary>
-    public const string BeginnerScreen = "beginner";
+    public const string StartScreen = SceneNames.Gallery;
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = [StartScreen, StoryScreen, LiveRoomScreen, ChaptersScreen, BeginnerScreen];
+    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom, SceneNames.Chapters, SceneNames.Beginner];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -35,14 +23,14 @@ public static class GameBoot
         }
 
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
-        LiveRoomBoot.Install(world, settings);
-        world.RegisterScene(StartScreen, UIGallery.BuildScene);
-        world.RegisterScene(StoryScreen, SampleChapterScreen.BuildScene);
-        world.RegisterScene(LiveRoomScreen, LiveRoomHallStandIn.BuildScene);
-        world.RegisterScene(StoryScenes.ChapBeginnerScene, StoryScenes.BuildChapBeginnerScene);
-        world.RegisterScene(StoryScenes.StartScene, StoryScenes.BuildStartScene);
-        world.RegisterScene(ChaptersScreen, StoryScenes.BuildChaptersScreen);
-        world.RegisterScene(BeginnerScreen, StoryScenes.BuildChapBeginnerScene);
+        LiveRoomBoot.Install(world);
+        world.RegisterScene(SceneNames.Gallery, UIGallery.BuildScene);
+        world.RegisterScene(SceneNames.Story, SampleChapterScreen.BuildScene);
+        world.RegisterScene(SceneNames.LiveRoom, LiveRoomHallStandIn.BuildScene);
+        world.RegisterScene(SceneNames.ChapBeginnerScene, StoryScenes.BuildChapBeginnerScene);
+        world.RegisterScene(SceneNames.StartScene, StoryScenes.BuildStartScene);
+        world.RegisterScene(SceneNames.Chapters, StoryScenes.BuildChaptersScreen);
+        world.RegisterScene(SceneNames.Beginner, StoryScenes.BuildChapBeginnerScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>

@@ -7,7 +7,7 @@ namespace LoveStream.Game;
 public sealed class ChangeFavoriability : StoryCommand
 {
     /// <inheritdoc />
-    public override IReadOnlyList<StoryParameter> Parameters { get; } = [StoryParameter.String("name"), StoryParameter.Integer("favorability")];
+    public override IReadOnlyList<StoryParameter> Parameters { get; } = StoryCommandSignatures.ParametersOf("changefavoriability");
 
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)

@@ -6,7 +6,7 @@ namespace LoveStream.Game;
 public sealed class ChapBeginnerEnd : StoryCommand
 {
     /// <inheritdoc />
-    public override IReadOnlyList<StoryParameter> Parameters { get; } = [];
+    public override IReadOnlyList<StoryParameter> Parameters { get; } = StoryCommandSignatures.ParametersOf("ChapBeginnerEnd");
 
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)

@@ -7,7 +7,7 @@ namespace LoveStream.Game;
 public sealed class ClearKeyStore : StoryCommand
 {
     /// <inheritdoc />
-    public override IReadOnlyList<StoryParameter> Parameters { get; } = [];
+    public override IReadOnlyList<StoryParameter> Parameters { get; } = StoryCommandSignatures.ParametersOf("clearKeyStore");
 
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)

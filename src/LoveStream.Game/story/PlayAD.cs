@@ -14,7 +14,7 @@ public sealed class PlayAD : StoryCommand
     public const string Purpose = "choice";
 
     /// <inheritdoc />
-    public override IReadOnlyList<StoryParameter> Parameters { get; } = [StoryParameter.String("choiceName")];
+    public override IReadOnlyList<StoryParameter> Parameters { get; } = StoryCommandSignatures.ParametersOf("PlayAD");
 
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)

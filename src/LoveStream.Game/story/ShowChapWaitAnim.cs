@@ -6,7 +6,7 @@ namespace LoveStream.Game;
 public sealed class ShowChapWaitAnim : StoryCommand
 {
     /// <inheritdoc />
-    public override IReadOnlyList<StoryParameter> Parameters { get; } = [StoryParameter.Boolean("isShow")];
+    public override IReadOnlyList<StoryParameter> Parameters { get; } = StoryCommandSignatures.ParametersOf("ShowChapWaitAnim");
 
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)

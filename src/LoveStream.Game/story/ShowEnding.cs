@@ -7,7 +7,7 @@ namespace LoveStream.Game;
 public sealed class ShowEnding : StoryCommand
 {
     /// <inheritdoc />
-    public override IReadOnlyList<StoryParameter> Parameters { get; } = [StoryParameter.String("resultStr"), StoryParameter.String("roleName")];
+    public override IReadOnlyList<StoryParameter> Parameters { get; } = StoryCommandSignatures.ParametersOf("ShowEnding");
 
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)

@@ -7,7 +7,7 @@ namespace LoveStream.Game;
 public sealed class ShowRecording : StoryCommand
 {
     /// <inheritdoc />
-    public override IReadOnlyList<StoryParameter> Parameters { get; } = [StoryParameter.String("recordType")];
+    public override IReadOnlyList<StoryParameter> Parameters { get; } = StoryCommandSignatures.ParametersOf("ShowRecording");
 
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)

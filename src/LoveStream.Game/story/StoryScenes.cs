@@ -7,12 +7,6 @@ namespace LoveStream.Game;
 /// <summary>The two story scenes: the beginner chapter scene and the main scene.</summary>
 public static class StoryScenes
 {
-    /// <summary>The beginner chapter scene's address.</summary>
-    public const string ChapBeginnerScene = "Assets/Scenes/ChapBeginnerScene";
-
-    /// <summary>The main scene's address.</summary>
-    public const string StartScene = "Assets/Scenes/StartScene";
-
     /// <summary>The beginner chapter scene: the story player, the guidance over it, the end manager.</summary>
     public static Node BuildChapBeginnerScene(World world)
     {
@@ -71,8 +65,7 @@ public static class StoryScenes
         return canvas;
     }
 
-    private static StoryEngine Engine(World world) =>
-        StoryBoot.EnsureEngine(world, world.TryGetService<GameSettings>() ?? new GameSettings());
+    private static StoryEngine Engine(World world) => StoryBoot.EnsureEngine(world);
 
     private static async Task ShowTitlesWhenParsed(StoryEngine engine, UILevelView map)
     {

@@ -62,7 +62,7 @@ public partial class UIChapBeginnerGuidance : MonoSingleton<UIChapBeginnerGuidan
     /// <inheritdoc />
     protected override void Start() => checkIsShowChapBeginnerGuidance();
 
-    private void LoadStartScene() => _ = World?.LoadSceneAsync(StoryScenes.StartScene);
+    private void LoadStartScene() => _ = World?.LoadSceneAsync(SceneNames.StartScene);
 
     private static void Play(ScriptPlayAction? action)
     {
