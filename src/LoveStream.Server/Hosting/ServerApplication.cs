@@ -55,8 +55,15 @@ internal static class ServerApplication
         {
             return (new PostgresGameStore(connectionString), null);
         }
-        var folder = options.DataDirectory ?? LoveStreamServerOptions.DefaultDataDirectory;
-        Directory.CreateDirectory(folder);
+        var folder = Path.GetFullPath(options.DataDirectory ?? LoveStreamServerOptions.DefaultDataDirectory);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw StoreOpenException.For(folder, e);
+        }
         var path = Path.Combine(folder, SqliteFileName);
         return (new SqliteGameStore(path), path);
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Pipelines;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using LoveStream.Server.Protocol;
@@ -80,6 +81,12 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         {
             await WriteErrorAsync(context.Response, StatusCodes.Status400BadRequest, "malformed request");
         }
+        catch (BrokenBodyException broken)
+        {
+            // The client's fault, and anyone can send it: a short line for whoever debugs a client, no trace.
+            logger.LogDebug("Unreadable body on {Path}: {Reason}", context.Request.Path.Value, broken.InnerException?.Message);
+            await WriteErrorAsync(context.Response, StatusCodes.Status400BadRequest, "malformed request");
+        }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {
             // The client went away; nobody is left to answer.
@@ -103,7 +110,16 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         var reader = request.BodyReader;
         while (true)
         {
-            var result = await reader.ReadAsync(cancellationToken);
+            ReadResult result;
+            try
+            {
+                result = await reader.ReadAsync(cancellationToken);
+            }
+            catch (IOException error)
+            {
+                // Kestrel reports a malformed chunked body or a connection cut off mid-body this way.
+                throw new BrokenBodyException(error);
+            }
             var buffer = result.Buffer;
             if (buffer.Length > MaxBodyBytes)
             {
@@ -128,3 +144,6 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         }
     }
 }
+
+/// <summary>The request body could not be read as HTTP: bad chunk framing or a connection cut off.</summary>
+internal sealed class BrokenBodyException(Exception inner) : Exception("unreadable request body", inner);
