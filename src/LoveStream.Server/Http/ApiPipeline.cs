@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using LoveStream.Server.Protocol;
 using LoveStream.Server.Rules;
+using LoveStream.Server.Storage;
 
 namespace LoveStream.Server.Http;
 
@@ -86,6 +87,11 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
             // The client's fault, and anyone can send it: a short line for whoever debugs a client, no trace.
             logger.LogDebug("Unreadable body on {Path}: {Reason}", context.Request.Path.Value, broken.InnerException?.Message);
             await WriteErrorAsync(context.Response, StatusCodes.Status400BadRequest, "malformed request");
+        }
+        catch (Exception e) when (StoreHealth.CannotWrite(e) is not null)
+        {
+            // The store reports the condition itself, once per interval; a trace per request would flood the log.
+            await WriteErrorAsync(context.Response, StatusCodes.Status503ServiceUnavailable, "store cannot write");
         }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {
