@@ -181,13 +181,7 @@ public partial class UILevelView
     {
         if (node?.GetComponent<Image>() is { } image)
         {
-            UiBuild.LoadSprite(address, sprite =>
-            {
-                if (!image.IsDestroyed)
-                {
-                    image.Sprite = sprite;
-                }
-            });
+            Pictures.Load(node, address, sprite => image.Sprite = sprite);
         }
     }
 }
