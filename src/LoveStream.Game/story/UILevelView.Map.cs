@@ -84,6 +84,7 @@ public partial class UILevelView
     public void getArchiveDataComplete()
     {
         updateLevelSC();
+        ShowContinues();
         LevelView?.SetActive(true);
     }
 
@@ -144,6 +145,7 @@ public partial class UILevelView
         curPlayerIndex = DataManager.Instance.curBtnIndex;
         getArchiveDataComplete();
         fetch = StartCoroutine(getArchive(curPlayerIndex));
+        _ = RefreshContinues(curPlayerIndex);
     }
 
     private void OnUnlockWatched(int index)

@@ -49,10 +49,7 @@ public sealed class ChapterFlowTests : IDisposable
     {
         scene.Open(SceneNames.ChapBeginnerScene);
         scene.WaitForLine("欢迎来到心动直播。");
-        var store = scene.Store;
-        scene.Dispose();
-
-        scene = new ChapterScene(store);
+        scene = scene.Restart();
         scene.World.LoadScene(SceneNames.ChapBeginnerScene);
         scene.WaitFor(() => scene.World.SceneName == SceneNames.StartScene, "the main scene");
     }
@@ -135,7 +132,7 @@ public sealed class ChapterFlowTests : IDisposable
         scene.OpenMap(2);
         scene.Tap("//Panel_Top_2/ClickBackHomeBtn");
         scene.OpenMap(3);
-        scene.Harness.Wait(0.2);
+        scene.Wait(0.2);
 
         Assert.Equal(2, HideCount());
         Assert.True(scene.World.FindFirstActive<LevelCtrl>() is null or { isHideTitleUI: true });
@@ -179,9 +176,9 @@ public sealed class ChapterFlowTests : IDisposable
         Assert.True(Shown("//UIChapBack"));
         Assert.Equal(fetches + 1, scene.Poster.Requests.Count);
         Assert.Contains("gotoLevel:True", log.Infos);
-        scene.Harness.Wait(0.4);
+        scene.Wait(0.4);
         Assert.True(map.resetPlayScript);
-        scene.Harness.Wait(0.15);
+        scene.Wait(0.15);
         Assert.False(map.resetPlayScript);
         Assert.False(map.Node.ActiveSelf);
         Assert.Equal(1f, map.Node.LocalScale.X);
@@ -198,6 +195,7 @@ public sealed class ChapterFlowTests : IDisposable
         scene.WaitForLine("欢迎光临。");
 
         scene.Manager.gotoLevel();
+        scene.OnFrameLoop();
         scene.Harness.Step(0.5f);
 
         Assert.False(scene.Map.resetPlayScript);

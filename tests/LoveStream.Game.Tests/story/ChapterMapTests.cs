@@ -121,7 +121,7 @@ public sealed class ChapterMapTests : IDisposable
         var draws = scene.Map.DrawCount;
 
         scene.AnswerArchive(Archive(0, 0, 0, 0, 0, 0, 0, 0));
-        scene.Harness.Wait(0.2);
+        scene.Wait(0.2);
 
         Assert.Equal(draws, scene.Map.DrawCount);
         Assert.Equal(-1, scene.Map.curRoleChapStateArray[1]);
@@ -150,7 +150,7 @@ public sealed class ChapterMapTests : IDisposable
         scene.WaitFor(() => scene.Poster.Pending.Any(), "the fetch");
         scene.Poster.AnswerNext(HttpReply.Failure("connection refused"));
         scene.WaitFor(() => !scene.Poster.Pending.Any(), "the failure");
-        scene.Harness.Wait(0.1);
+        scene.Wait(0.1);
         Assert.Equal(1, scene.Map.DrawCount);
         Assert.Contains("connection refused", log.Errors);
 

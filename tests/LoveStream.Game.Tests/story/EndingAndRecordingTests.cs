@@ -62,7 +62,7 @@ public sealed class EndingAndRecordingTests : IDisposable
     public void A_result_with_a_capital_letter_shows_no_decoration_and_a_missing_picture_leaves_its_node_hidden()
     {
         Ending.ShowUIEnding("Happy", "linxiaoyu");
-        scene.Harness.Wait(0.1);
+        scene.Wait(0.1);
 
         Assert.True(Ending.Node.ActiveSelf);
         Assert.False(Ending.happyEnd!.ActiveSelf);
@@ -87,7 +87,7 @@ public sealed class EndingAndRecordingTests : IDisposable
         scene.Tap("//UIEnding/OnRestChap");
         Assert.False(scene.Harness.IsVisible("//UIEnding"));
         Assert.Contains("重新来过", log.Infos);
-        scene.Harness.Wait(0.6);
+        scene.Wait(0.6);
         scene.WaitForLine("要结束了。");
 
         scene.Tap("//textBox");
@@ -126,9 +126,9 @@ public sealed class EndingAndRecordingTests : IDisposable
     public void The_timer_counts_from_the_showing_through_ready_and_start_and_starts_again_after_end()
     {
         Recording.ShowUIRecording("ready");
-        scene.Harness.Wait(2);
+        scene.Wait(2);
         Recording.ShowUIRecording("start");
-        scene.Harness.Wait(1.5);
+        scene.Wait(1.5);
         Assert.Equal("00:00:03", scene.Harness.TextOf("//UIRecording/timeText"));
 
         Recording.ShowUIRecording("end");
@@ -136,7 +136,7 @@ public sealed class EndingAndRecordingTests : IDisposable
         Assert.False(Recording.Node.ActiveSelf);
         Recording.ShowUIRecording("start");
         Assert.Equal("00:00:00", Recording.timeText!.Text);
-        scene.Harness.Wait(1.1);
+        scene.Wait(1.1);
         Assert.Equal("00:00:01", Recording.timeString);
     }
 
