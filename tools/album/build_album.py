@@ -1,14 +1,13 @@
 """Writes the album's art and puppets (run from the repository root: python3 tools/album/build_album.py).
 
 Per photo i (0..5, puppet folder W_00{i+1}_1): the scene parts (background, light, particle) under
-art/Puppets/album/W_00n_1/, the puppet JSON under puppets/album/W_00n_1/, the still photo
+art/Backgrounds/NewHall/Album/scenes/W_00n_1/, the puppet JSON under puppets/album/W_00n_1/, the still photo
 art/Backgrounds/NewHall/Album/photos/i.svg (the puppet's resting scene flattened) and the title plate
-img_title_i.svg. The heroines' parts are copies of the story figures' parts (same faces everywhere),
-taken from art/Backgrounds/Story/role/parts/<who>/ or from the folder given as the first argument.
+img_title_i.svg. The heroines are the story figures' own parts (art/Backgrounds/Story/role/parts/<who>/),
+so the photos show the same faces as the story; run this again after those parts change.
 """
 import math
 import os
-import shutil
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "puppets"))
@@ -23,16 +22,9 @@ NECK = (280, 408)
 FIGURE_PARTS = ["hair_back", "body", "arm_left", "arm_right", "head", "eyes_open", "eyes_closed", "eyes_happy",
                 "mouth_neutral", "mouth_smile", "mouth_grin", "blush_1", "hair_front", "brows_soft", "accessory"]
 PARTICLES = 9
+FIGURES = "Story/role/parts"
+SCENE_ART = "NewHall/Album/scenes"
 IDLE = 4.0
-
-
-def copy_parts(source_root):
-    for who in ("linxiaoyu", "suqing", "xiamo"):
-        src = os.path.join(source_root, who)
-        dst = os.path.join(ROOT, "art", "Puppets", "album", who)
-        os.makedirs(dst, exist_ok=True)
-        for part in FIGURE_PARTS:
-            shutil.copyfile(os.path.join(src, part + ".svg"), os.path.join(dst, part + ".svg"))
 
 
 def particle_track(i, k):
@@ -63,7 +55,7 @@ class Scene:
         return f"W_00{self.i + 1}_1"
 
     def puppet(self):
-        p = Puppet(W, H, "Puppets/album/")
+        p = Puppet(W, H, "Backgrounds/")
         folder, who = self.folder(), self.who
         p.bone("root")
         p.bone("scene", "root", at=(375, 625))
@@ -74,9 +66,9 @@ class Scene:
         p.bone("arm_right", "body", at=self.at(364, 474))
         p.bone("head", "body", at=self.at(*NECK))
         p.bone("hair", "head", at=self.at(280, 260))
-        p.slot("bg", "scene", {"bg": f"{folder}/bg.svg"}, "bg", pivot=(375, 625))
-        p.slot("light", "light", {"light": f"{folder}/light.svg"}, "light", pivot=(375, 625))
-        part = lambda name: f"{who}/{name}.svg"
+        p.slot("bg", "scene", {"bg": f"{SCENE_ART}/{folder}/bg.svg"}, "bg", pivot=(375, 625))
+        p.slot("light", "light", {"light": f"{SCENE_ART}/{folder}/light.svg"}, "light", pivot=(375, 625))
+        part = lambda name: f"{FIGURES}/{who}/{name}.svg"
         figure_slots = [
             ("hair_back", "hair", {"hair_back": part("hair_back")}, "hair_back", (280, 260)),
             ("body", "body", {"body": part("body")}, "body", NECK),
@@ -99,7 +91,7 @@ class Scene:
         for k in range(PARTICLES):
             base_x, at = particle_track(self.i, k)
             p.bone(f"fx{k}", "root", at=(base_x, -40))
-            p.slot(f"fx{k}", f"fx{k}", {"fx": f"{folder}/fx.svg"}, "fx", pivot=(30, 30))
+            p.slot(f"fx{k}", f"fx{k}", {"fx": f"{SCENE_ART}/{folder}/fx.svg"}, "fx", pivot=(30, 30))
             size = 0.7 + (k % 3) * 0.25
             for a in p.skin[f"fx{k}"].values():
                 a["scaleX"] = size
@@ -116,7 +108,7 @@ class Scene:
         a.scale("figure", [(0, 0.8, 1, [0.2, 0.7, 0.3, 1]), (1.2, 1, 1)])
         a.translate("figure", [(0, 60, -10, [0.2, 0.7, 0.3, 1]), (1.2, 0, 0)])
         a.rotate("head", [(0, -9, "inOut"), (1.0, 3, "inOut"), (1.6, 0)])
-        a.rotate("body", [(0, -4, "inOut"), (1.2, 0)])
+        a.rotate("body", [(0, -2, "inOut"), (1.2, 0)])
         a.sampled("rotate", "hair", lambda t: 6 * math.exp(-3 * t) * math.sin(7 * t), 0, 1.6)
         a.scale("scene", [(0, 1.08, 1.08, "out"), (1.6, 1, 1)])
         a.alpha("light", [(0, 0, "in"), (0.4, 0.1), (1.6, 1)])
@@ -169,13 +161,13 @@ class Scene:
         who = self.who
         fig = lambda name, extra="": nested(parts[who][name], f"translate({self.fx:.1f} {self.fy:.1f}) scale({S}) {extra}")
         head_tilt = f"rotate(1.5 {NECK[0]} {NECK[1]})"
-        body = [nested(read(f"art/Puppets/album/{self.folder()}/bg.svg"), None),
-                nested(read(f"art/Puppets/album/{self.folder()}/light.svg"), None),
+        body = [nested(read(f"art/Backgrounds/NewHall/Album/scenes/{self.folder()}/bg.svg"), None),
+                nested(read(f"art/Backgrounds/NewHall/Album/scenes/{self.folder()}/light.svg"), None),
                 fig("hair_back", head_tilt), fig("body"), fig("arm_left"), fig("arm_right")]
         head = "".join(nested(parts[who][n], head_tilt) for n in
                        ("head", "eyes_" + self.eyes_end, "mouth_" + self.mouth_end, "blush_1", "hair_front", "brows_soft", "accessory"))
         body.append(group(head, f"translate({self.fx:.1f} {self.fy:.1f}) scale({S})"))
-        fx = read(f"art/Puppets/album/{self.folder()}/fx.svg")
+        fx = read(f"art/Backgrounds/NewHall/Album/scenes/{self.folder()}/fx.svg")
         for k in range(PARTICLES):
             _, at = particle_track(self.i, k)
             x, y, rot, alpha, _ = at(0)
@@ -185,15 +177,13 @@ class Scene:
 
 
 def main():
-    source = sys.argv[1] if len(sys.argv) > 1 else os.path.join(ROOT, "art", "Backgrounds", "Story", "role", "parts")
-    copy_parts(source)
-    parts = {who: {n: read(f"art/Puppets/album/{who}/{n}.svg") for n in FIGURE_PARTS} for who in ("linxiaoyu", "suqing", "xiamo")}
+    parts = {who: {n: read(f"art/Backgrounds/{FIGURES}/{who}/{n}.svg") for n in FIGURE_PARTS} for who in ("linxiaoyu", "suqing", "xiamo")}
     for i in range(len(scenes.SCENES)):
         s = Scene(i)
         folder = s.folder()
-        write(f"art/Puppets/album/{folder}/bg.svg", scenes.background_svg(i))
-        write(f"art/Puppets/album/{folder}/light.svg", scenes.light_svg(i))
-        write(f"art/Puppets/album/{folder}/fx.svg", scenes.particle_svg(i))
+        write(f"art/Backgrounds/NewHall/Album/scenes/{folder}/bg.svg", scenes.background_svg(i))
+        write(f"art/Backgrounds/NewHall/Album/scenes/{folder}/light.svg", scenes.light_svg(i))
+        write(f"art/Backgrounds/NewHall/Album/scenes/{folder}/fx.svg", scenes.particle_svg(i))
         s.puppet().write(os.path.join(ROOT, "puppets", "album", folder, folder + "_SkeletonData.json"))
         write(f"art/Backgrounds/NewHall/Album/photos/{i}.svg", s.still(parts))
         write(f"art/Backgrounds/NewHall/Album/photos/img_title_{i}.svg", ui.title_plate(i, s.who))

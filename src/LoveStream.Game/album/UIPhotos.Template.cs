@@ -20,7 +20,7 @@ public partial class UIPhotos
         puppet.ClipChildren = true;
         photos.photoPuppet = puppet.AddComponent<PuppetView>();
         photos.photoPuppet.MixDuration = 0;
-        UiBuild.LoadSkeleton(AlbumAssets.Skeleton(0), data =>
+        UiBuild.Load<PuppetData>(AlbumAssets.Skeleton(0), data =>
         {
             if (photos.photoPuppet is { IsDestroyed: false, Data: null } view)
             {
@@ -33,6 +33,8 @@ public partial class UIPhotos
         photos.photoCapture = card.Node;
         photos.photoIcon = UiBuild.Image(card.Node, "photoIcon", null, 0, 44, 540, 900).Node;
         photos.imageTitle = UiBuild.Image(card.Node, "imageTitle", null, 0, -440, 420, 92).Node;
+        photos.textCardTitle = UiBuild.Text(photos.imageTitle, "textCardTitle", "", 0, 3, 320, 56, 30, Color4.Hex("#7A3B4E"));
+        photos.textCardTitle.Wrap = false;
         photos.image_shareTips = UiBuild.Group(card.Node, "image_shareTips", 0, -520, 400, 60);
         photos.image_shareTips.SetActive(false);
         photos.image_shareTimes = UiBuild.Text(photos.image_shareTips, "image_shareTimes", "", 0, 0, 400, 60, 24);
@@ -44,7 +46,7 @@ public partial class UIPhotos
         photos.imgTitle = UiBuild.Image(ui, "imgTitle", null, 0, 520, 460, 100).Node;
         photos.textTitle = UiBuild.Text(photos.imgTitle, "textTitle", "", 0, 4, 360, 60, 32, Color4.Hex("#7A3B4E"));
         photos.textTitle.Wrap = false;
-        UiBuild.Button(ui, "shareGame", AlbumAssets.UiFolder + "btn_share.svg", 0, -560, 300, 96, photos.shareGame, "分享给好友", 30);
+        UiBuild.Button(ui, "shareGame", "Assets/Ui/Common/btn_pill_pink.svg", 0, -560, 300, 96, photos.shareGame, "分享给好友", 30);
         photos.shareTips = UiBuild.Group(ui, "shareTips", 0, -480, 420, 50);
         UiBuild.Text(photos.shareTips, "text", "分享照片可领取爱心", 0, 0, 420, 50, 24, Color4.Hex("#FFF4E0"));
         photos.shareTimes = UiBuild.Text(photos.shareTips, "shareTimes", "", 200, 0, 80, 50, 24);

@@ -28,6 +28,7 @@ public partial class UIPhotos : Component, IBackHandler
     public Label? shareTimes;
     public Label? image_shareTimes;
     public Label? textTitle;
+    public Label? textCardTitle;
     public int index;
     public bool firstenter;
 
@@ -37,9 +38,12 @@ public partial class UIPhotos : Component, IBackHandler
     public void updatePhotoview(int idx)
     {
         index = idx;
-        if (textTitle != null)
+        foreach (var title in new[] { textTitle, textCardTitle })
         {
-            textTitle.Text = AlbumAssets.TitleText(idx);
+            if (title != null)
+            {
+                title.Text = AlbumAssets.TitleText(idx);
+            }
         }
 
         updatePuppetData();
@@ -52,7 +56,7 @@ public partial class UIPhotos : Component, IBackHandler
         photoPuppet?.Node.SetActive(false);
         photoUI?.SetActive(false);
         var generation = ++loadGeneration;
-        UiBuild.LoadSkeleton(AlbumAssets.Skeleton(index), data =>
+        UiBuild.Load<PuppetData>(AlbumAssets.Skeleton(index), data =>
         {
             if (generation != loadGeneration || photoPuppet == null || photoPuppet.IsDestroyed)
             {
