@@ -47,7 +47,11 @@ public partial class UIPhotos
     protected override void OnEnable() => this.RegisterEvent(EventType.ShareFriend, OnShareFriend);
 
     /// <inheritdoc />
-    protected override void OnDisable() => GlobalEventSystem.Instance.UnRegist(EventType.ShareFriend);
+    protected override void OnDisable()
+    {
+        pendingEntrance = null;
+        GlobalEventSystem.Instance.UnRegist(EventType.ShareFriend);
+    }
 
     private void OnShareFriend(IEventData eventData)
     {

@@ -20,13 +20,7 @@ public partial class UIPhotos
         puppet.ClipChildren = true;
         photos.photoPuppet = puppet.AddComponent<PuppetView>();
         photos.photoPuppet.MixDuration = 0;
-        UiBuild.Load<PuppetData>(AlbumAssets.Skeleton(0), data =>
-        {
-            if (photos.photoPuppet is { IsDestroyed: false, Data: null } view)
-            {
-                view.SetData(data);
-            }
-        });
+        UiBuild.Load<PuppetData>(AlbumAssets.Skeleton(0), photos.SetInitialSkeleton);
 
         // The still card laid over the blurred puppet at a photo's first opening.
         var card = UiBuild.Image(root, "photoCapture", AlbumAssets.UiFolder + "card_frame.svg", 0, 30, 580, 1000);

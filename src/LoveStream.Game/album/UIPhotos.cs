@@ -35,6 +35,9 @@ public partial class UIPhotos : Component, IBackHandler
     // Loads answer in the order asked; only the latest photo's may land.
     private int loadGeneration;
 
+    // An entrance asked for before the widget had its skeleton: it plays when the skeleton arrives.
+    private bool? pendingEntrance;
+
     public void updatePhotoview(int idx)
     {
         index = idx;
@@ -94,6 +97,13 @@ public partial class UIPhotos : Component, IBackHandler
 
         photoPuppet.Node.SetActive(true);
         updateMaterial(0);
+        if (photoPuppet.Data == null)
+        {
+            pendingEntrance = isFirstEnter;
+            return;
+        }
+
+        pendingEntrance = null;
         var entrance = photoPuppet.SetAnimation(0, "001", loop: false);
         if (entrance == null)
         {
@@ -160,6 +170,21 @@ public partial class UIPhotos : Component, IBackHandler
 
         // No animation yet (the skeleton is still loading): nothing to skip to, so the viewer closes.
         Node.SetActive(false);
+    }
+
+    /// <summary>Gives the widget its first skeleton (the template's, photo 0) and plays an entrance that was waiting for it.</summary>
+    public void SetInitialSkeleton(PuppetData data)
+    {
+        if (photoPuppet is not { IsDestroyed: false, Data: null })
+        {
+            return;
+        }
+
+        photoPuppet.SetData(data);
+        if (pendingEntrance is { } first && Node.ActiveInHierarchy)
+        {
+            playPuppet(first);
+        }
     }
 
     bool IBackHandler.OnBack()
