@@ -211,6 +211,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var t = Upload(texture);
         var entry = new GpuTexture(t, texture.Version, toFree);
         uploaded.AddOrUpdate(texture, entry);
+        // The driver holds the pixels now; art that can be drawn again keeps no second copy here.
+        texture.ReleasePixels();
         return t;
     }
 

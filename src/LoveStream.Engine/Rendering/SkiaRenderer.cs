@@ -198,6 +198,8 @@ public sealed class SkiaRenderer : IDisposable
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * 4);
         images.AddOrUpdate(texture, new CachedImage(image, texture.Version));
+        // The image is a copy; art that can be drawn again keeps no second one.
+        texture.ReleasePixels();
         return image;
     }
 

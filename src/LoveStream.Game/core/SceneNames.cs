@@ -14,4 +14,16 @@ public static class SceneNames
 
     /// <summary>The sample story chapter.</summary>
     public const string Story = "story";
+
+    /// <summary>The beginner chapter scene, loaded after login.</summary>
+    public const string ChapBeginnerScene = "Assets/Scenes/ChapBeginnerScene";
+
+    /// <summary>The main scene: hall, role selection, chapter map, ending and recording screens.</summary>
+    public const string StartScene = "Assets/Scenes/StartScene";
+
+    /// <summary>The chapter map of role 1 over the main scene (a screen of its own for --screen).</summary>
+    public const string Chapters = "chapters";
+
+    /// <summary>The beginner chapter scene under the name --screen knows.</summary>
+    public const string Beginner = "beginner";
 }
