@@ -9,6 +9,9 @@ public static class SceneNames
     /// <summary>The live room over the hall.</summary>
     public const string LiveRoom = "liveroom";
 
+    /// <summary>The album over a fresh test account.</summary>
+    public const string Album = "album";
+
     /// <summary>The sample story chapter.</summary>
     public const string Story = "story";
 
