@@ -41,7 +41,7 @@ internal sealed class GameApp
         Log.AddSink(FileLogSink.ForDataDirectory(options.DataDir, wall));
         World.SetService<IKeyValueStore>(SqliteKeyValueStore.ForDataDirectory(options.DataDir, wall));
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
-        Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
+        Assets = new AssetLoader(ContentFolder.Default, World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
         PuppetAssets.Register(Assets);
         World.SetService(new TextService(Assets.ContentRoot));

@@ -27,7 +27,7 @@ public sealed class GameHarness : IDisposable
     {
         WallClock = new ManualWallClock(wallClockStart ?? new DateTime(2026, 12, 23, 20, 0, 0, DateTimeKind.Local));
         World = new World(new ManualFrameClock(), WallClock);
-        Assets = new AssetLoader(contentRoot ?? DefaultContentRoot(), World.Dispatcher) { Synchronous = true };
+        Assets = new AssetLoader(contentRoot ?? ContentFolder.Default, World.Dispatcher) { Synchronous = true };
         World.SetService(Assets);
         PuppetAssets.Register(Assets);
         Text = new TextService(Assets.ContentRoot);
@@ -51,7 +51,7 @@ public sealed class GameHarness : IDisposable
     public AssetLoader Assets { get; }
 
     /// <summary>The content folder next to the running binaries.</summary>
-    public static string DefaultContentRoot() => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string DefaultContentRoot() => ContentFolder.Default;
 
     /// <summary>Runs one frame of <paramref name="delta"/> seconds (wall clock included).</summary>
     public void Step(float delta = FrameStep)

@@ -42,7 +42,7 @@ public sealed class SkiaRenderer : IDisposable
     {
         canvas.Clear(Letterbox);
         canvas.Save();
-        canvas.ClipRect(SKRect.Create(fit.OffsetX, fit.OffsetY, Ui.World.CanvasWidth * fit.Scale, Ui.World.CanvasHeight * fit.Scale));
+        canvas.ClipRect(SKRect.Create(fit.OffsetX, fit.OffsetY, DesignCanvas.Width * fit.Scale, DesignCanvas.Height * fit.Scale));
         canvas.Clear(SKColors.Black);
         using var paint = new SKPaint { IsAntialias = true };
         foreach (ref readonly var c in list.Commands)

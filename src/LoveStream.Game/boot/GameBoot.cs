@@ -8,16 +8,10 @@ namespace LoveStream.Game;
 public static class GameBoot
 {
     /// <summary>The screen a plain start opens.</summary>
-    public const string StartScreen = "gallery";
-
-    /// <summary>The live room over the stand-in hall.</summary>
-    public const string LiveRoomScreen = "liveroom";
-
-    /// <summary>The sample story chapter.</summary>
-    public const string StoryScreen = "story";
+    public const string StartScreen = SceneNames.Gallery;
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = [StartScreen, StoryScreen, LiveRoomScreen];
+    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -29,10 +23,10 @@ public static class GameBoot
         }
 
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
-        LiveRoomBoot.Install(world, settings);
-        world.RegisterScene(StartScreen, UIGallery.BuildScene);
-        world.RegisterScene(StoryScreen, SampleChapterScreen.BuildScene);
-        world.RegisterScene(LiveRoomScreen, LiveRoomHallStandIn.BuildScene);
+        LiveRoomBoot.Install(world);
+        world.RegisterScene(SceneNames.Gallery, UIGallery.BuildScene);
+        world.RegisterScene(SceneNames.Story, SampleChapterScreen.BuildScene);
+        world.RegisterScene(SceneNames.LiveRoom, LiveRoomHallStandIn.BuildScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>

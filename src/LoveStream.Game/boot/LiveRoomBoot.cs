@@ -12,7 +12,7 @@ public static class LiveRoomBoot
     /// The record's store is the world's key-value store, the gift-tap gate reads the world's wall clock,
     /// skeletons load through the world's asset loader, and the story engine plays the room's scripts.
     /// </summary>
-    public static void Install(World world, GameSettings settings)
+    public static void Install(World world)
     {
         if (world.TryGetService<IKeyValueStore>() is { } store)
         {
@@ -25,6 +25,6 @@ public static class LiveRoomBoot
             PuppetAssets.Register(loader);
         }
 
-        StoryBoot.EnsureEngine(world, settings);
+        StoryBoot.EnsureEngine(world);
     }
 }

@@ -1,5 +1,3 @@
-using LoveStream.Engine.Assets;
-using LoveStream.Engine.Storage;
 using LoveStream.Engine.Story;
 using LoveStream.Engine.Ui;
 
@@ -12,24 +10,14 @@ public static class StoryBoot
     /// Registers a story engine unless the world has one, its scripts read from the content folder and
     /// its sound going to the world's audio device; starts loading the scripts at once.
     /// </summary>
-    public static StoryEngine EnsureEngine(World world, GameSettings settings)
+    public static StoryEngine EnsureEngine(World world)
     {
         if (world.TryGetService<StoryEngine>() is { } existing)
         {
             return existing;
         }
 
-        var contentRoot = world.TryGetService<AssetLoader>()?.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
-        var store = world.TryGetService<IKeyValueStore>() ?? new MemoryKeyValueStore();
-        var saves = Path.Combine(settings.DataDir.Length > 0 ? settings.DataDir : Path.GetTempPath(), "saves");
-        var engine = new StoryEngine(
-            new StoryRegistry(),
-            new StorySoundPresenter(world, LiveRoomVoices.For),
-            store,
-            world.WallClock,
-            (seconds, token) => FrameDelay.Seconds(world, seconds, token),
-            contentRoot,
-            saves);
+        var engine = StoryEngineFactory.Create(world, new StoryRegistry(), new StorySoundPresenter(world, LiveRoomVoices.For), world.Delays.Delay);
         world.SetService(engine);
         _ = engine.InitializeAsync();
         return engine;

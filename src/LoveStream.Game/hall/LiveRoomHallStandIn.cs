@@ -60,10 +60,10 @@ public class LiveRoomHallStandIn : Component
     }
 
     /// <summary>Plays the sample story chapter.</summary>
-    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(GameBoot.StoryScreen);
+    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(SceneNames.Story);
 
     /// <summary>Opens the widget gallery.</summary>
-    public void OnClickOpenGallery() => _ = World?.LoadSceneAsync(GameBoot.StartScreen);
+    public void OnClickOpenGallery() => _ = World?.LoadSceneAsync(SceneNames.Gallery);
 
     // Opening from the first frame step keeps the room's show step on the frame loop.
     protected override void Start()

@@ -24,7 +24,7 @@ public class UIFollowed : Component, IClosablePanel
 
     public void UpdateSkelData()
     {
-        UiBuild.LoadSkeleton(LiveRoomSkeletons.RoleAddress(LiveRoomDataManager.Instance.tempFollowId), data =>
+        UiBuild.Load<PuppetData>(LiveRoomSkeletons.RoleAddress(LiveRoomDataManager.Instance.tempFollowId), data =>
         {
             if (rolePuppet == null || rolePuppet.IsDestroyed)
             {

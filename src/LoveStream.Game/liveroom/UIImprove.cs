@@ -91,7 +91,7 @@ public partial class UIImprove : Component, IClosablePanel
     protected override void OnEnable() => UpdateView();
 
     protected override void Start() =>
-        GlobalEventSystem.Instance.Register(EventType.RefreshImproveText, _ => UpdateTextColor());
+        this.RegisterEvent(EventType.RefreshImproveText, _ => UpdateTextColor());
 
     // The shared steps of both upgrades: refuse at the top grade, ask for coupons when short, else pay.
     private bool TryPay(string checktype, int cost)

@@ -41,18 +41,18 @@ public sealed class ScreenNavigationTests : GameTestWorld
     public void The_gallery_the_live_room_and_the_story_lead_to_each_other()
     {
         Harness.Tap("//OnClickOpenLiveRoom");
-        WaitForScene(GameBoot.LiveRoomScreen);
+        WaitForScene(SceneNames.LiveRoom);
         Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room");
 
         Harness.Tap("//UILiveRoom/OnClose");
         Harness.Tap("//OnClickOpenStory");
-        WaitForScene(GameBoot.StoryScreen);
+        WaitForScene(SceneNames.Story);
         WaitForFiles(() => Harness.IsVisible("//nextIndicator"), "the first line");
 
         Harness.PressKey(Key.Escape);
         Harness.WaitUntil(() => Harness.IsVisible("//StoryGameMenu/OnClickLeave"), 2, "the leave entry");
         Harness.Tap("//StoryGameMenu/OnClickLeave");
-        WaitForFiles(() => World.SceneName == GameBoot.LiveRoomScreen, "the hall");
+        WaitForFiles(() => World.SceneName == SceneNames.LiveRoom, "the hall");
         Assert.NotEmpty(Directory.EnumerateFiles(Saves, "auto-*"));
         Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room again");
 

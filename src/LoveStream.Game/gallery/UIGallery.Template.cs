@@ -46,8 +46,8 @@ public partial class UIGallery
         var art = UiBuild.Image(root, "imgCarousel", "Assets/Ui/Gallery/landscape_card.svg", -110, 270, 400, 226);
         art.PreserveAspect = true;
         var carousel = art.Node.AddComponent<UICarousel>();
-        UiBuild.LoadSpriteInto(carousel, 0, "Assets/Ui/Gallery/landscape_card.svg");
-        UiBuild.LoadSpriteInto(carousel, 1, "Assets/Ui/Gallery/chibi.svg");
+        carousel.LoadPicture(0, "Assets/Ui/Gallery/landscape_card.svg");
+        carousel.LoadPicture(1, "Assets/Ui/Gallery/chibi.svg");
         UiBuild.Text(root, "textCardTitle", "今晚的星星", 200, 340, 240, 50, 32, Ink).Bold = true;
         UiBuild.Text(root, "textCardBody", "每九秒换一张图。拖动下面的小标签，点圆形按钮。", 200, 265, 240, 110, 22, SoftInk).Alignment = HorizontalAlignment.Left;
         UiBuild.Button(root, "OnClickOpenLiveRoom", Art + "btn_pill_pink.svg", 140, 170, 120, 56, g.OnClickOpenLiveRoom, "直播间", 24);

@@ -33,9 +33,9 @@ public partial class UIGallery : Component
 
     public void OnClickBurst() => burst?.Play();
 
-    public void OnClickOpenLiveRoom() => _ = World?.LoadSceneAsync(GameBoot.LiveRoomScreen);
+    public void OnClickOpenLiveRoom() => _ = World?.LoadSceneAsync(SceneNames.LiveRoom);
 
-    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(GameBoot.StoryScreen);
+    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(SceneNames.Story);
 
     public void OnClickJump()
     {
