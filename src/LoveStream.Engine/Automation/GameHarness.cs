@@ -1,6 +1,8 @@
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Audio;
+using LoveStream.Engine.Host;
 using LoveStream.Engine.Input;
+using LoveStream.Engine.Net;
 using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Text;
@@ -33,7 +35,12 @@ public sealed class GameHarness : IDisposable
         Text = new TextService(Assets.ContentRoot);
         World.SetService(Text);
         World.SetService<IAudioDevice>(Audio);
+        World.SetService<IHttpPoster>(Poster);
+        HostServices.InstallRecording(World);
     }
+
+    /// <summary>The network: records every request; the test answers them.</summary>
+    public RecordingHttpPoster Poster { get; } = new();
 
     /// <summary>What the game asked to play.</summary>
     public RecordingAudioDevice Audio { get; } = new();

@@ -37,6 +37,7 @@ public partial class UIGallery
         BuildControls(root, g);
         BuildList(root);
         BuildEffects(root, g);
+        DialogManager.Create(root);
         return root;
     }
 
@@ -62,10 +63,24 @@ public partial class UIGallery
 
     private static void BuildToastRow(Node root, UIGallery g)
     {
-        
-        UiBuild.Button(root, "OnClickToast", Art + "btn_pill_pink.svg", -230, 40, 210, 80, g.OnClickToast, "普通提示", 28);
-        UiBuild.Button(root, "OnClickIconToast", Art + "btn_pill_violet.svg", 0, 40, 210, 80, g.OnClickIconToast, "爱心提示", 28);
-        UiBuild.Button(root, "OnClickLiveRoomToast", Art + "btn_pill_peach.svg", 230, 40, 210, 80, g.OnClickLiveRoomToast, "心动券提示", 28);
+        UiBuild.Button(root, "OnClickToast", Art + "btn_pill_pink.svg", -230, 72, 210, 66, g.OnClickToast, "普通提示", 26);
+        UiBuild.Button(root, "OnClickIconToast", Art + "btn_pill_violet.svg", 0, 72, 210, 66, g.OnClickIconToast, "爱心提示", 26);
+        UiBuild.Button(root, "OnClickLiveRoomToast", Art + "btn_pill_peach.svg", 230, 72, 210, 66, g.OnClickLiveRoomToast, "心动券提示", 26);
+
+        // The reward dialog as each of its callers opens it.
+        (string Name, string Caption, Action OnClick)[] dialogs =
+        [
+            ("OnClickDialogDaily", "每日登录", g.OnClickDialogDaily),
+            ("OnClickDialogClaim", "领取爱心", g.OnClickDialogClaim),
+            ("OnClickDialogSuper", "超级应援", g.OnClickDialogSuper),
+            ("OnClickDialogSuperOn", "已开启", g.OnClickDialogSuperOn),
+            ("OnClickDialogExtra", "额外应援", g.OnClickDialogExtra),
+        ];
+        for (var i = 0; i < dialogs.Length; i++)
+        {
+            var art = i % 2 == 0 ? "btn_pill_peach.svg" : "btn_pill_pink.svg";
+            UiBuild.Button(root, dialogs[i].Name, Art + art, -284 + (i * 142), -4, 134, 56, dialogs[i].OnClick, dialogs[i].Caption, 22);
+        }
     }
 
     private static void BuildControls(Node root, UIGallery g)
