@@ -11,7 +11,7 @@ public static class GameBoot
     public const string StartScreen = SceneNames.Gallery;
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom];
+    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom, SceneNames.Hall, SceneNames.Rank];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -26,7 +26,12 @@ public static class GameBoot
         LiveRoomBoot.Install(world);
         world.RegisterScene(SceneNames.Gallery, UIGallery.BuildScene);
         world.RegisterScene(SceneNames.Story, SampleChapterScreen.BuildScene);
-        world.RegisterScene(SceneNames.LiveRoom, LiveRoomHallStandIn.BuildScene);
+        HostSimulations.EnsureInstalled(world);
+        world.RegisterScene(SceneNames.LiveRoom, HallScene.BuildLiveRoomScene);
+        world.RegisterScene(SceneNames.Main, HallScene.BuildScene);
+        world.RegisterScene(SceneNames.MainWithRank, HallScene.BuildRankScene);
+        world.RegisterScene(SceneNames.Hall, TestPlayerLogin.Scene(SceneNames.Main));
+        world.RegisterScene(SceneNames.Rank, TestPlayerLogin.Scene(SceneNames.MainWithRank));
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>

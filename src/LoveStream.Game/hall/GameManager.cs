@@ -14,4 +14,6 @@ public class GameManager : MonoSingleton<GameManager>
         Log.Info("showUIPanel");
         uipanel?.SetActive(isShow);
     }
+
+    protected override void Start() => ShareManager.Instance?.initShareEvent();
 }

@@ -24,7 +24,7 @@ public partial class UIPanel
         Log.Info(DataManager.Instance.postUrl + "DataManager.postUrl====");
         return BackendRequest.Exchange(
             "api/rank",
-            () => BackendRequest.Body(("userId", WireJson.From(BackendRequest.UserId()))),
+            () => BackendRequest.Body(("userId", BackendRequest.UserId())),
             reply =>
             {
                 RankData.data = reply["data"]["rank"];
@@ -39,7 +39,7 @@ public partial class UIPanel
         Log.Info(DataManager.Instance.postUrl + "DataManager.postUrl====");
         return BackendRequest.Exchange(
             "api/get-album",
-            () => BackendRequest.Body(("userId", WireJson.From(BackendRequest.UserId()))),
+            () => BackendRequest.Body(("userId", BackendRequest.UserId())),
             reply =>
             {
                 Log.Info("请求相册返回");

@@ -16,9 +16,9 @@ public partial class UIPanel
     private const string Kanyugang = "kanyugang";
     private const string Jump = "jump";
 
-    private int maoOriPosX = -240;
-    private int maoPosY = 120;
-    private int maoMaxFarPosX = -80;
+    private readonly int maoOriPosX = -240;
+    private readonly int maoPosY = 120;
+    private readonly int maoMaxFarPosX = -80;
     private string moveState = Walk;
     private bool moving;
     private float maoLookTime = 20;
@@ -26,8 +26,8 @@ public partial class UIPanel
     private int maoDirection = 1;
     private float maoIdleTime = 20;
     private string lastState = Walk;
-    private float maoSpeed = 0.4f;
-    private float maoScale = 0.2f;
+    private readonly float maoSpeed = 0.4f;
+    private readonly float maoScale = 0.2f;
 
     /// <summary>The cat's current state ("walk", "idle", "idle01", "kanyugang", "jump").</summary>
     internal string MaoMoveState => moveState;

@@ -41,7 +41,7 @@ public partial class UIPanel
     {
         var plate = UiBuild.Image(root, "infoPlate", Art + "info_plate.svg", -185, 585, 360, 120);
         plate.RaycastTarget = false;
-        hall.avatarImage = UiBuild.Image(plate.Node, "avatarImage", null, -124, 4, 84, 84, Color4.White);
+        hall.avatarImage = UiBuild.Image(plate.Node, "avatarImage", null, -124, 4, 84, 84, Color4.Clear);
         hall.avatarImage.RaycastTarget = false;
         hall.txtUserInfo = UiBuild.Text(plate.Node, "txtUserInfo", "", 46, 24, 210, 34, 26, Ink, HorizontalAlignment.Left);
         hall.txtUserInfo.Bold = true;
@@ -59,7 +59,7 @@ public partial class UIPanel
     {
         var tank = UiBuild.Group(root, "yugangSkel", -240, 282, 220, 190);
         hall.yugangSkel = tank.AddComponent<PuppetView>();
-        UiBuild.LoadSkeleton(YugangSkeleton, data =>
+        UiBuild.Load<PuppetData>(YugangSkeleton, data =>
         {
             hall.yugangSkel.SetData(data);
             if (hall.YugangAnimation != null)
@@ -74,7 +74,7 @@ public partial class UIPanel
         var cat = UiBuild.Button(root, "OnClickMao", null, -240, 120, 600, 500, hall.OnClickMao);
         cat.Node.LocalScale = new Vector3(hall.maoScale, hall.maoScale, 0);
         var view = cat.Node.AddComponent<PuppetView>();
-        UiBuild.LoadSkeleton(MaoSkeleton, data =>
+        UiBuild.Load<PuppetData>(MaoSkeleton, data =>
         {
             view.SetData(data);
             hall.maoSkel = view;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Puppets;
+using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Storage;
 using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
@@ -38,6 +39,12 @@ public partial class UIPanel : MonoSingleton<UIPanel>
     public PuppetView? maoSkel;
     public Image? rankRole;
     public Image? liveRoomAvatar;
+
+    /// <summary>Opens the live room on the first frame (the "liveroom" screen).</summary>
+    public bool openLiveRoomOnStart;
+
+    /// <summary>Asks for the ranking board on the first frame (the "rank" screen).</summary>
+    public bool openRankOnStart;
 
     /// <summary>The fish-tank animation chosen at start.</summary>
     internal string? YugangAnimation { get; private set; }
@@ -168,6 +175,9 @@ public partial class UIPanel : MonoSingleton<UIPanel>
         if (avatarImage != null)
         {
             avatarImage.Sprite = DataManager.Instance.avatar;
+
+            // Without a picture the plate's own silhouette shows through.
+            avatarImage.Color = avatarImage.Sprite == null ? Color4.Clear : Color4.White;
         }
 
         if (txtUserInfo != null)
@@ -192,6 +202,15 @@ public partial class UIPanel : MonoSingleton<UIPanel>
             Log.Info("刷新大厅头像");
             UpdateLiveRoomAvatar();
         });
+        if (openLiveRoomOnStart)
+        {
+            OnClickLiveRoom();
+        }
+
+        if (openRankOnStart)
+        {
+            OnClickRank();
+        }
     }
 
     protected override void Update()
@@ -210,5 +229,5 @@ public partial class UIPanel : MonoSingleton<UIPanel>
         checkPopFirstLogin();
     }
 
-    private void Listen(EventType eventType, Action<IEventData> callback) => GlobalEventSystem.Instance.Register(eventType, callback);
+    private void Listen(EventType eventType, Action<IEventData> callback) => this.RegisterEvent(eventType, callback);
 }
