@@ -19,6 +19,9 @@ public partial class UIPanel
     private static readonly Color4 Ink = Color4.Hex("#7A3E65");
     private static readonly Color4 HeartInk = Color4.Hex("#FF4F8B");
 
+    /// <summary>Where the role selection goes.</summary>
+    public Node RoleSpot { get; private set; } = null!;
+
     /// <summary>Builds the hall under <paramref name="canvas"/>, where the live room is made too.</summary>
     public static UIPanel Create(Node canvas)
     {
@@ -32,8 +35,9 @@ public partial class UIPanel
         BuildCat(root, hall);
         BuildEntries(root, hall);
 
-        // The role selection of the chapters goes here, over the rug.
-        UiBuild.Group(root, "RoleSelection", 0, -400, 700, 420).BlocksPointer = false;
+        // The role selection sits over the rug, a little smaller than its own size.
+        hall.RoleSpot = UiBuild.Group(root, "roleSpot", 0, -440, LevelCtrl.Width, LevelCtrl.Height);
+        hall.RoleSpot.LocalScale = new Vector3(0.72f, 0.72f, 1);
         return hall;
     }
 

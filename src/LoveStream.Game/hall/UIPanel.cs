@@ -213,6 +213,8 @@ public partial class UIPanel : MonoSingleton<UIPanel>
         }
     }
 
+    protected override void OnEnable() => GameManager.Instance?.showChapBackBtn(false);
+
     protected override void Update()
     {
         updateSystemTimeShow();
