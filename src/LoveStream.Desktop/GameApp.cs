@@ -64,6 +64,7 @@ internal sealed class GameApp
         if (options.Backend != null)
         {
             DataManager.Instance.postUrl = options.Backend.EndsWith('/') ? options.Backend : options.Backend + "/";
+            DataManager.Instance.cdnUrl = DataManager.Instance.postUrl + DeploymentSettings.CdnPath;
         }
         else if (!options.Offline)
         {
@@ -74,7 +75,13 @@ internal sealed class GameApp
                 {
                     if (t.Result is { } url)
                     {
-                        dispatcher.Post(_ => DataManager.Instance.postUrl = url, null);
+                        dispatcher.Post(
+                            _ =>
+                            {
+                                DataManager.Instance.postUrl = url;
+                                DataManager.Instance.cdnUrl = url + DeploymentSettings.CdnPath;
+                            },
+                            null);
                     }
                 },
                 TaskScheduler.Default);
