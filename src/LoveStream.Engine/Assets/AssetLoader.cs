@@ -68,7 +68,9 @@ public sealed class AssetLoader
                 if (weak.TryGetTarget(out var current))
                 {
                     Deliver(() => produce(scale)).ContinueWith(
+#pragma warning disable RS0030 // runs only once the task has completed: reading its result does not block
                         t => apply(current, t.Result),
+#pragma warning restore RS0030
                         CancellationToken.None,
                         TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                         TaskScheduler.Default);
@@ -163,7 +165,9 @@ public sealed class AssetLoader
             return Never<T>();
         }
 
+#pragma warning disable RS0030 // runs only once the task has completed: reading its result does not block
         return task.ContinueWith(t => (T)t.Result, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+#pragma warning restore RS0030
     }
 
     /// <summary>Loads an asset of a registered kind and hands it over on the frame loop.</summary>
@@ -216,7 +220,9 @@ public sealed class AssetLoader
                 dispatcher.Post(_ =>
                 {
                     Interlocked.Decrement(ref pending);
+#pragma warning disable RS0030 // the task has completed: reading its result does not block
                     onLoaded(t.Result);
+#pragma warning restore RS0030
                 }, null);
             },
             CancellationToken.None,
