@@ -43,7 +43,9 @@ internal sealed class WeakAssetCache<T>
                     {
                         lock (entries)
                         {
+#pragma warning disable RS0030 // a continuation: the task has completed, reading its result does not block
                             fresh.Done = t.IsCompletedSuccessfully ? new WeakReference<T>(t.Result) : null;
+#pragma warning restore RS0030
                             fresh.Pending = null;
                         }
                     },
