@@ -72,9 +72,7 @@ public sealed class AssetLoader
                 if (weak.TryGetTarget(out var current))
                 {
                     Deliver(() => produce(scale)).ContinueWith(
-#pragma warning disable RS0030 // runs only once the task has completed: reading its result does not block
-                        t => apply(current, t.Result),
-#pragma warning restore RS0030
+                        t => apply(current, t.CompletedResult()),
                         CancellationToken.None,
                         TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                         TaskScheduler.Default);
@@ -172,9 +170,7 @@ public sealed class AssetLoader
             return Never<T>();
         }
 
-#pragma warning disable RS0030 // runs only once the task has completed: reading its result does not block
-        return task.ContinueWith(t => (T)t.Result, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-#pragma warning restore RS0030
+        return task.ContinueWith(t => (T)t.CompletedResult(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Loads an asset of a registered kind and hands it over on the frame loop.</summary>
@@ -229,9 +225,7 @@ public sealed class AssetLoader
                 dispatcher.Post(_ =>
                 {
                     Interlocked.Decrement(ref pending);
-#pragma warning disable RS0030 // the task has completed: reading its result does not block
-                    onLoaded(t.Result);
-#pragma warning restore RS0030
+                    onLoaded(t.CompletedResult());
                 }, null);
             },
             CancellationToken.None,

@@ -1,3 +1,4 @@
+using LoveStream.Engine.Timing;
 namespace LoveStream.Engine.Assets;
 
 /// <summary>
@@ -43,9 +44,7 @@ internal sealed class WeakAssetCache<T>
                     {
                         lock (entries)
                         {
-#pragma warning disable RS0030 // a continuation: the task has completed, reading its result does not block
-                            fresh.Done = t.IsCompletedSuccessfully ? new WeakReference<T>(t.Result) : null;
-#pragma warning restore RS0030
+                            fresh.Done = t.IsCompletedSuccessfully ? new WeakReference<T>(t.CompletedResult()) : null;
                             fresh.Pending = null;
                         }
                     },
