@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using LoveStream.Engine.Automation;
@@ -22,7 +23,7 @@ public class PuppetBenchmarks
         harness = new GameHarness();
         var root = harness.World.AddRoot(new Node("giftPanel"));
         var gifts = new[] { "hua", "aixin", "huojian" }
-            .Select(n => PuppetData.Load(Path.Combine(GameHarness.DefaultContentRoot(), "puppets", "liveRoom", "gift", n, n + "_SkeletonData.json")))
+            .Select(n => PuppetData.Load(Path.Combine(ContentFolder.Default, "puppets", "liveRoom", "gift", n, n + "_SkeletonData.json")))
             .ToArray();
         for (var i = 0; i < GiftCount; i++)
         {

@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using BenchmarkDotNet.Attributes;
 using LoveStream.Engine.Story;
 using LoveStream.Engine.Timing;
@@ -8,7 +9,7 @@ namespace LoveStream.Bench;
 [MemoryDiagnoser]
 public class StoryBenchmarks
 {
-    private static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string ContentRoot = ContentFolder.Default;
     private StorySource[] tenThousandLines = [];
     private StoryRegistry registry = null!;
     private StoryAssetResolver resolver = null!;

@@ -2,6 +2,8 @@ using LoveStream.Engine.Assets;
 using LoveStream.Engine.Audio;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Host;
+using LoveStream.Engine.Net;
 using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Storage;
 using LoveStream.Engine.Text;
@@ -17,6 +19,7 @@ internal sealed class GameApp
     private readonly ManualWallClock? steppedWallClock;
     private readonly EmbeddedBackend? backend;
     private readonly RaylibAudioDevice? audio;
+    private readonly HttpClientPoster? poster;
 
     public GameApp(DesktopOptions options)
     {
@@ -34,19 +37,23 @@ internal sealed class GameApp
             wall = new SystemWallClock();
         }
 
-        World = new World(new ManualFrameClock(), wall);
+        World = new World(new ManualFrameClock(), wall) { Random = new Random() }; // each run its own random stream
 
         // The main thread is the frame loop: an await anywhere in game code resumes on it.
         SynchronizationContext.SetSynchronizationContext(World.Dispatcher);
         Log.AddSink(FileLogSink.ForDataDirectory(options.DataDir, wall));
         World.SetService<IKeyValueStore>(SqliteKeyValueStore.ForDataDirectory(options.DataDir, wall));
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
-        Assets = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "content"), World.Dispatcher) { Synchronous = options.Headless };
+        Assets = new AssetLoader(ContentFolder.Default, World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
         PuppetAssets.Register(Assets);
         World.SetService(new TextService(Assets.ContentRoot));
         audio = options.Headless ? null : RaylibAudioDevice.TryOpen();
         World.SetService<IAudioDevice>(audio ?? (IAudioDevice)new RecordingAudioDevice());
+        // One HTTP client for the whole run; a backend that does not answer gives up within seconds.
+        poster = options.Offline ? null : new HttpClientPoster(TimeSpan.FromSeconds(10));
+        World.SetService<IHttpPoster>(poster ?? (IHttpPoster)new OfflineHttpPoster());
+        HostServices.InstallDesktop(World, launchLinks: !options.Headless);
         GameBoot.Register(World, new GameSettings { DataDir = options.DataDir, AdSeconds = options.AdSeconds, AdFailRate = options.AdFailRate, Offline = options.Offline, Backend = options.Backend });
         var screen = options.Screen ?? GameBoot.StartScreen;
         if (!World.HasScene(screen))
@@ -103,6 +110,7 @@ internal sealed class GameApp
     {
         GameBoot.Shutdown(World);
         backend?.Stop();
+        poster?.Dispose();
         audio?.Dispose();
     }
 }

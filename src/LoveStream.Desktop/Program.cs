@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Story;
 using LoveStream.Game;
@@ -28,7 +29,7 @@ internal static class Program
 
         if (options.LintStory)
         {
-            return StoryLint.Run(Path.Combine(AppContext.BaseDirectory, "content"), Console.Out, StoryCommandSignatures.ForLint());
+            return StoryLint.Run(ContentFolder.Default, Console.Out, StoryCommandSignatures.ForLint());
         }
 
         Log.AddSink(new ConsoleLogSink(new SystemWallClock()));

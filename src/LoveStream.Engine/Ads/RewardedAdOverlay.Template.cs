@@ -37,11 +37,11 @@ public sealed partial class RewardedAdOverlay
         var shield = root.AddComponent<Image>();
         shield.Color = Color4.Hex("#1A1026");
 
-        var video = Group(root, "video", 0, 0, World.CanvasWidth, World.CanvasHeight);
+        var video = UiBuild.Group(root, "video", 0, 0, World.CanvasWidth, World.CanvasHeight);
         video.ClipChildren = true;
-        Picture(world, video, "bgWarm", "ad_bg_warm.svg", 0, 0, 750, 1334);
-        overlay.bgDusk = Picture(world, video, "bgDusk", "ad_bg_dusk.svg", 0, 0, 750, 1334).Node;
-        overlay.lightSweep = Picture(world, video, "lightSweep", "ad_light_sweep.svg", 0, 120, 1200, 260).Node;
+        UiBuild.Picture(video, "bgWarm", Art + "ad_bg_warm.svg", 0, 0, 750, 1334, world: world);
+        overlay.bgDusk = UiBuild.Picture(video, "bgDusk", Art + "ad_bg_dusk.svg", 0, 0, 750, 1334, world: world).Node;
+        overlay.lightSweep = UiBuild.Picture(video, "lightSweep", Art + "ad_light_sweep.svg", 0, 120, 1200, 260, world: world).Node;
         overlay.lightSweep.LocalEulerAngles = new Vector3(0, 0, 24);
         BuildBokeh(world, video, overlay);
         BuildProduct(world, video, overlay);
@@ -63,7 +63,7 @@ public sealed partial class RewardedAdOverlay
         for (var i = 0; i < spots.Length; i++)
         {
             var (x, y, size, tint) = spots[i];
-            var bokeh = Picture(world, video, "bokeh" + i, "ad_bokeh.svg", x, y, size, size, Color4.Hex(tint));
+            var bokeh = UiBuild.Picture(video, "bokeh" + i, Art + "ad_bokeh.svg", x, y, size, size, Color4.Hex(tint), world: world);
             overlay.bokeh.Add(bokeh);
             overlay.bokehBase.Add(new Vector3(x, y, 0));
         }
@@ -71,49 +71,49 @@ public sealed partial class RewardedAdOverlay
 
     private static void BuildProduct(World world, Node video, RewardedAdOverlay overlay)
     {
-        var product = Group(video, "product", 0, ProductY, 660, 620);
+        var product = UiBuild.Group(video, "product", 0, ProductY, 660, 620);
         overlay.product = product;
-        Picture(world, product, "imgCafe", "ad_cafe.svg", 0, 0, 660, 620);
+        UiBuild.Picture(product, "imgCafe", Art + "ad_cafe.svg", 0, 0, 660, 620, world: world);
         for (var i = 0; i < BulbPositions.Length; i++)
         {
             var p = BulbPositions[i];
-            var bulb = Picture(world, product, "bulb" + i, "ad_fairy_light.svg", p.X, p.Y, 60, 60, Color4.Hex(i % 2 == 0 ? "#FFD36E" : "#FF9EC0"));
+            var bulb = UiBuild.Picture(product, "bulb" + i, Art + "ad_fairy_light.svg", p.X, p.Y, 60, 60, Color4.Hex(i % 2 == 0 ? "#FFD36E" : "#FF9EC0"), world: world);
             overlay.bulbs.Add(bulb);
         }
 
         for (var i = 0; i < 3; i++)
         {
-            var steam = Picture(world, product, "steam" + i, "ad_steam.svg", SteamX + ((i - 1) * 26), SteamY, 56, 120);
+            var steam = UiBuild.Picture(product, "steam" + i, Art + "ad_steam.svg", SteamX + ((i - 1) * 26), SteamY, 56, 120, world: world);
             overlay.steam.Add(steam);
         }
     }
 
     private static void BuildCaption(World world, Node video, RewardedAdOverlay overlay)
     {
-        var brand = Text(video, "textBrand", "月光布丁猫咖", 0, -300, 700, 80, 60, Cream);
+        var brand = UiBuild.Text(video, "textBrand", "月光布丁猫咖", 0, -300, 700, 80, 60, Cream);
         brand.Bold = true;
-        Text(video, "textSlogan", "一杯热可可，陪你等雪停", 0, -372, 700, 50, 32, Blush);
-        Text(video, "textOffer", "新店开业 · 到店撸猫 · 第二杯半价", 0, -424, 700, 40, 24, Cream.WithAlpha(0.8f));
-        var bar = Picture(world, video, "OnClickAdBar", "ad_cta.svg", 0, -540, 420, 100);
+        UiBuild.Text(video, "textSlogan", "一杯热可可，陪你等雪停", 0, -372, 700, 50, 32, Blush);
+        UiBuild.Text(video, "textOffer", "新店开业 · 到店撸猫 · 第二杯半价", 0, -424, 700, 40, 24, Cream.WithAlpha(0.8f));
+        var bar = UiBuild.Picture(video, "OnClickAdBar", Art + "ad_cta.svg", 0, -540, 420, 100, world: world);
         bar.RaycastTarget = true;
         bar.Node.AddComponent<Button>().OnClick.AddListener(overlay.OnClickAdBar);
-        var caption = Text(bar.Node, "text", "立即预约", 0, 4, 380, 80, 36, Color4.White);
+        var caption = UiBuild.Text(bar.Node, "text", "立即预约", 0, 4, 380, 80, 36, Color4.White);
         caption.Bold = true;
         overlay.ctaBar = bar.Node;
     }
 
     private static void BuildTopBar(World world, Node root, RewardedAdOverlay overlay)
     {
-        var tag = Picture(world, root, "adTag", "ad_tag.svg", -315, 610, 96, 48);
-        Text(tag.Node, "text", "广告", 0, 0, 90, 44, 24, Color4.White);
+        var tag = UiBuild.Picture(root, "adTag", Art + "ad_tag.svg", -315, 610, 96, 48, world: world);
+        UiBuild.Text(tag.Node, "text", "广告", 0, 0, 90, 44, 24, Color4.White);
 
-        var plate = Picture(world, root, "countdownPlate", "ad_countdown.svg", 115, 610, 300, 60, PlayingPlate);
+        var plate = UiBuild.Picture(root, "countdownPlate", Art + "ad_countdown.svg", 115, 610, 300, 60, PlayingPlate, world: world);
         overlay.countdownPlate = plate;
-        var countdown = Text(plate.Node, "textAdCountdown", "", 0, 0, 280, 56, 26, Color4.White);
+        var countdown = UiBuild.Text(plate.Node, "textAdCountdown", "", 0, 0, 280, 56, 26, Color4.White);
         countdown.Wrap = false;
         overlay.textAdCountdown = countdown;
 
-        var close = Picture(world, root, "OnCloseAd", "ad_close.svg", 325, 610, 64, 64);
+        var close = UiBuild.Picture(root, "OnCloseAd", Art + "ad_close.svg", 325, 610, 64, 64, world: world);
         close.RaycastTarget = true;
         close.Node.AddComponent<Button>().OnClick.AddListener(overlay.OnCloseAd);
         overlay.closeButton = close.Node;
@@ -135,46 +135,10 @@ public sealed partial class RewardedAdOverlay
 
     private static void BuildErrorPanel(World world, Node root, RewardedAdOverlay overlay)
     {
-        var panel = Picture(world, root, "errorPanel", "ad_error_panel.svg", 0, 60, 560, 240);
-        Text(panel.Node, "textAdError", "网络开小差了，视频播放失败", 0, 30, 500, 50, 30, Color4.White).Bold = true;
-        Text(panel.Node, "textAdErrorHint", "本次观看不发放奖励，请关闭后重试", 0, -34, 500, 40, 24, Blush);
+        var panel = UiBuild.Picture(root, "errorPanel", Art + "ad_error_panel.svg", 0, 60, 560, 240, world: world);
+        UiBuild.Text(panel.Node, "textAdError", "网络开小差了，视频播放失败", 0, 30, 500, 50, 30, Color4.White).Bold = true;
+        UiBuild.Text(panel.Node, "textAdErrorHint", "本次观看不发放奖励，请关闭后重试", 0, -34, 500, 40, 24, Blush);
         panel.Node.SetActive(false);
         overlay.errorPanel = panel.Node;
-    }
-
-    private static Node Group(Node parent, string name, float x, float y, float w, float h)
-    {
-        var node = parent.AddChild(name);
-        node.LocalPosition = new Vector3(x, y, 0);
-        node.Size = new Vector2(w, h);
-        return node;
-    }
-
-    // Invisible until its sprite arrives, so a slow load never flashes a plain rectangle.
-    private static Image Picture(World world, Node parent, string name, string file, float x, float y, float w, float h, Color4? tint = null)
-    {
-        var image = Group(parent, name, x, y, w, h).AddComponent<Image>();
-        image.RaycastTarget = false;
-        var color = tint ?? Color4.White;
-        image.Color = Color4.Clear;
-        world.TryGetService<AssetLoader>()?.LoadSprite(Art + file, sprite =>
-        {
-            if (!image.IsDestroyed)
-            {
-                image.Sprite = sprite;
-                image.Color = color;
-            }
-        });
-        return image;
-    }
-
-    private static Label Text(Node parent, string name, string text, float x, float y, float w, float h, float size, Color4 color)
-    {
-        var label = Group(parent, name, x, y, w, h).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = HorizontalAlignment.Center;
-        return label;
     }
 }

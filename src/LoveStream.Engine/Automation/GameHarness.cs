@@ -1,6 +1,8 @@
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Audio;
+using LoveStream.Engine.Host;
 using LoveStream.Engine.Input;
+using LoveStream.Engine.Net;
 using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Text;
@@ -27,13 +29,18 @@ public sealed class GameHarness : IDisposable
     {
         WallClock = new ManualWallClock(wallClockStart ?? new DateTime(2026, 12, 23, 20, 0, 0, DateTimeKind.Local));
         World = new World(new ManualFrameClock(), WallClock);
-        Assets = new AssetLoader(contentRoot ?? DefaultContentRoot(), World.Dispatcher) { Synchronous = true };
+        Assets = new AssetLoader(contentRoot ?? ContentFolder.Default, World.Dispatcher) { Synchronous = true };
         World.SetService(Assets);
         PuppetAssets.Register(Assets);
         Text = new TextService(Assets.ContentRoot);
         World.SetService(Text);
         World.SetService<IAudioDevice>(Audio);
+        World.SetService<IHttpPoster>(Poster);
+        HostServices.InstallRecording(World);
     }
+
+    /// <summary>The network: records every request; the test answers them.</summary>
+    public RecordingHttpPoster Poster { get; } = new();
 
     /// <summary>What the game asked to play.</summary>
     public RecordingAudioDevice Audio { get; } = new();
@@ -51,7 +58,7 @@ public sealed class GameHarness : IDisposable
     public AssetLoader Assets { get; }
 
     /// <summary>The content folder next to the running binaries.</summary>
-    public static string DefaultContentRoot() => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string DefaultContentRoot() => ContentFolder.Default;
 
     /// <summary>Runs one frame of <paramref name="delta"/> seconds (wall clock included).</summary>
     public void Step(float delta = FrameStep)
@@ -135,7 +142,9 @@ public sealed class GameHarness : IDisposable
             Step();
             if (runner.IsPolling)
             {
+#pragma warning disable RS0030 // a polling wait paces to real time so files and replies can arrive
                 Thread.Sleep(1);
+#pragma warning restore RS0030
             }
         }
 

@@ -8,13 +8,13 @@ public readonly record struct CanvasFit(float Scale, float OffsetX, float Offset
     /// <summary>Fits the 750 x 1334 canvas into an output of the given pixel size.</summary>
     public static CanvasFit For(int width, int height)
     {
-        var scale = MathF.Min(width / Ui.World.CanvasWidth, height / Ui.World.CanvasHeight);
-        return new CanvasFit(scale, (width - (Ui.World.CanvasWidth * scale)) / 2f, (height - (Ui.World.CanvasHeight * scale)) / 2f, width, height);
+        var scale = MathF.Min(width / DesignCanvas.Width, height / DesignCanvas.Height);
+        return new CanvasFit(scale, (width - (DesignCanvas.Width * scale)) / 2f, (height - (DesignCanvas.Height * scale)) / 2f, width, height);
     }
 
     /// <summary>Canvas units (centre origin, y up) to output pixels (top-left origin, y down).</summary>
     public Vector2 ToPixels(Vector2 canvas) =>
-        new(OffsetX + ((canvas.X + (Ui.World.CanvasWidth / 2)) * Scale), OffsetY + (((Ui.World.CanvasHeight / 2) - canvas.Y) * Scale));
+        new(OffsetX + ((canvas.X + (DesignCanvas.Width / 2)) * Scale), OffsetY + (((DesignCanvas.Height / 2) - canvas.Y) * Scale));
 
     /// <summary>
     /// The output-pixel corners of a quad (bottom-left, bottom-right, top-right, top-left); an
@@ -37,5 +37,5 @@ public readonly record struct CanvasFit(float Scale, float OffsetX, float Offset
 
     /// <summary>Output pixels to canvas units.</summary>
     public Vector2 ToCanvas(Vector2 pixels) =>
-        new(((pixels.X - OffsetX) / Scale) - (Ui.World.CanvasWidth / 2), (Ui.World.CanvasHeight / 2) - ((pixels.Y - OffsetY) / Scale));
+        new(((pixels.X - OffsetX) / Scale) - (DesignCanvas.Width / 2), (DesignCanvas.Height / 2) - ((pixels.Y - OffsetY) / Scale));
 }

@@ -18,7 +18,7 @@ public sealed class FontFamily(FontFace regular, FontFace bold) : IDisposable
     public FontFace Bold { get; } = bold;
 
     /// <summary>Where the bundled fonts are copied next to the binaries.</summary>
-    public static string BundledDirectory => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+    public static string BundledDirectory => Path.Combine(Assets.ContentFolder.Default, "fonts");
 
     /// <summary>
     /// Loads the bundled font. A missing bold file falls back to a synthetic bold, a missing regular

@@ -13,6 +13,9 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
     /// <summary>Number of continuations waiting for the next frame.</summary>
     public int PendingCount => queue.Count;
 
+    /// <summary>An awaitable that continues on the frame loop: <c>await dispatcher.Resume();</c>.</summary>
+    public FrameResume Resume() => new(this);
+
     /// <inheritdoc />
     public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 

@@ -16,6 +16,7 @@ public abstract class Component
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Overrides = new();
     private bool enabled = true;
     private int stepsEveryFrame = -1;
+    private List<IDisposable>? owned;
 
     /// <summary>The node this component is on.</summary>
     public Node Node { get; internal set; } = null!;
@@ -127,6 +128,25 @@ public abstract class Component
         return World.Sequences.Start(routine, World.Clock.Time, this);
     }
 
+    /// <summary>
+    /// Ties a subscription (or any resource) to this component: it is disposed when the component is
+    /// destroyed, after <see cref="OnDestroy"/>, so a destroyed screen never stays registered on a
+    /// bus that outlives it. Hiding the component keeps it. Owning after destruction disposes at once.
+    /// </summary>
+    public T Own<T>(T resource)
+        where T : IDisposable
+    {
+        ArgumentNullException.ThrowIfNull(resource);
+        if (IsDestroyed)
+        {
+            resource.Dispose();
+            return resource;
+        }
+
+        (owned ??= []).Add(resource);
+        return resource;
+    }
+
     /// <summary>Stops every sequence this component started.</summary>
     public void StopAllCoroutines() => World?.Sequences.StopAll(this);
 
@@ -150,6 +170,7 @@ public abstract class Component
         copy.IsStarted = false;
         copy.IsActiveAndEnabled = false;
         copy.IsDestroyed = false;
+        copy.owned = null;
         return copy;
     }
 
@@ -202,6 +223,23 @@ public abstract class Component
         if (IsAwake)
         {
             Guard(OnDestroy, "OnDestroy");
+        }
+
+        ReleaseOwned();
+    }
+
+    private void ReleaseOwned()
+    {
+        if (owned == null)
+        {
+            return;
+        }
+
+        var list = owned;
+        owned = null;
+        foreach (var resource in list)
+        {
+            Guard(resource.Dispose, "releasing " + resource.GetType().Name);
         }
     }
 

@@ -34,6 +34,7 @@ public sealed partial class World
             RouteKeys();
             UpdateComponents();
             Sequences.Step(Clock.Time);
+            Delays.Step();
             FlushDestroyed();
             FinishSceneLoad();
             Input.EndFrame();

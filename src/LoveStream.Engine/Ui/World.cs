@@ -1,4 +1,5 @@
 using LoveStream.Engine.Input;
+using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Timing;
 
 namespace LoveStream.Engine.Ui;
@@ -9,11 +10,11 @@ namespace LoveStream.Engine.Ui;
 /// </summary>
 public sealed partial class World
 {
-    /// <summary>Design canvas width in units.</summary>
-    public const float CanvasWidth = 750f;
+    /// <summary>Design canvas width in units (the same as <see cref="DesignCanvas.Width"/>).</summary>
+    public const float CanvasWidth = DesignCanvas.Width;
 
-    /// <summary>Design canvas height in units.</summary>
-    public const float CanvasHeight = 1334f;
+    /// <summary>Design canvas height in units (the same as <see cref="DesignCanvas.Height"/>).</summary>
+    public const float CanvasHeight = DesignCanvas.Height;
 
     private readonly List<Node> sceneRoots = [];
     private readonly List<Node> persistentRoots = [];
@@ -29,6 +30,7 @@ public sealed partial class World
         Clock = clock;
         FrameClock = clock;
         WallClock = wallClock;
+        Delays = new FrameDelay(clock, resumeOnNextFrame: false);
     }
 
     /// <summary>The frame clock (time since start, frame delta).</summary>
@@ -43,14 +45,20 @@ public sealed partial class World
     /// <summary>Continuations posted from other threads, run at the start of each frame.</summary>
     public FrameSynchronizationContext Dispatcher { get; } = new();
 
+    /// <summary>Waits in game seconds for code that awaits (a script's wait, a pause between steps); stepped every frame.</summary>
+    public FrameDelay Delays { get; }
+
     /// <summary>Timed sequences of every component.</summary>
     public SequenceRunner Sequences { get; } = new();
 
     /// <summary>Pointer and keyboard state of the current frame.</summary>
     public InputState Input { get; } = new();
 
-    /// <summary>Uniform random numbers for game code.</summary>
-    public Random Random { get; set; } = new();
+    /// <summary>
+    /// Uniform random numbers for game code: the only random source it uses. Seeded, so a test repeats
+    /// exactly; the desktop host gives each run its own seed.
+    /// </summary>
+    public Random Random { get; set; } = new(20261224);
 
     /// <summary>Screen pixels per design unit; text and vector art rasterise at it.</summary>
     public float PixelScale { get; set; } = 1f;

@@ -9,22 +9,20 @@ namespace LoveStream.Game;
 public static class LiveRoomBoot
 {
     /// <summary>
-    /// The record's store is the world's key-value store, the gift-tap gate reads the world's wall clock,
-    /// skeletons load through the world's asset loader, and the story engine plays the room's scripts.
+    /// The record's store is the world's key-value store, skeletons load through the world's asset loader, and the story engine plays the room's scripts.
     /// </summary>
-    public static void Install(World world, GameSettings settings)
+    public static void Install(World world)
     {
         if (world.TryGetService<IKeyValueStore>() is { } store)
         {
             LiveRoomDataManager.Store = store;
         }
 
-        CooldownHelper.Clock = world.WallClock;
         if (world.TryGetService<AssetLoader>() is { } loader)
         {
             PuppetAssets.Register(loader);
         }
 
-        StoryBoot.EnsureEngine(world, settings);
+        StoryBoot.EnsureEngine(world);
     }
 }

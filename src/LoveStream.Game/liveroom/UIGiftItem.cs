@@ -21,7 +21,7 @@ public class UIGiftItem : Component
     {
         var index = isRocket ? 3 : LiveRoomDataManager.Instance.curPropGrade;
         var name = giftPath[index];
-        UiBuild.LoadSkeleton(LiveRoomSkeletons.GiftAddress(name), data =>
+        UiBuild.Load<PuppetData>(LiveRoomSkeletons.GiftAddress(name), data =>
         {
             if (giftSkel == null || giftSkel.IsDestroyed)
             {

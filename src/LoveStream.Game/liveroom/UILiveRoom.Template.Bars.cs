@@ -99,7 +99,7 @@ public partial class UILiveRoom
         var indicator = UiBuild.Group(autoSend.Node, "autoSendPuppet", 0, 0, 200, 200);
         indicator.LocalScale = new Vector3(0.52f, 0.52f, 1);
         room.autoSendPuppet = indicator.AddComponent<PuppetView>();
-        UiBuild.LoadSkeleton(AutoSendSkeleton, data =>
+        UiBuild.Load<PuppetData>(AutoSendSkeleton, data =>
         {
             room.autoSendPuppet.SetData(data);
             room.PlayAutoSendAni();

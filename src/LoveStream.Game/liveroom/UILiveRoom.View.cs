@@ -1,3 +1,4 @@
+using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Ui;
 
@@ -133,7 +134,7 @@ public partial class UILiveRoom
     public void UpdateRoleSkelData()
     {
         var id = Record.curRoleId;
-        UiBuild.LoadSkeleton(LiveRoomSkeletons.RoleAddress(id), data =>
+        UiBuild.Load<PuppetData>(LiveRoomSkeletons.RoleAddress(id), data =>
         {
             // A figure asked for before a streamer switch must not replace the new streamer's.
             if (rolePuppet == null || IsDestroyed || Record.curRoleId != id)

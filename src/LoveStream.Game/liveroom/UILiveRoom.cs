@@ -134,11 +134,10 @@ public partial class UILiveRoom : Component, IClosablePanel
         Log.Info("OnEnable");
     }
 
-    // The start step: the subscriptions last for the life of the process.
+    // The start step: the subscriptions last while the room lives, hidden or shown.
     protected override void Start()
     {
-        var bus = GlobalEventSystem.Instance;
-        bus.Register(EventType.RefreshLiveRoom, _ =>
+        this.RegisterEvent(EventType.RefreshLiveRoom, _ =>
         {
             Log.Info("刷新直播间");
             UpdateView();
@@ -146,17 +145,17 @@ public partial class UILiveRoom : Component, IClosablePanel
             barrageManager?.RemoveAllBarrages();
             giftBarrageManager?.RemoveAllBarrages();
         });
-        bus.Register(EventType.RefreshGift, _ =>
+        this.RegisterEvent(EventType.RefreshGift, _ =>
         {
             Log.Info("刷新礼物");
             UpdateSendGift();
         });
-        bus.Register(EventType.OpenGetIcon, _ =>
+        this.RegisterEvent(EventType.OpenGetIcon, _ =>
         {
             Log.Info("获取心动券");
             OnOpenGetIcon();
         });
-        bus.Register(EventType.SendRocket, _ =>
+        this.RegisterEvent(EventType.SendRocket, _ =>
         {
             Log.Info("送火箭");
             SendGift(true);

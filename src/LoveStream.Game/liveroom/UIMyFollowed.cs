@@ -57,7 +57,7 @@ public partial class UIMyFollowed : Component, IClosablePanel
     /// <summary>Previews the streamer's figure, looping "idle_01".</summary>
     public void UpdateSkelData(int roleId)
     {
-        UiBuild.LoadSkeleton(LiveRoomSkeletons.RoleAddress(roleId), data =>
+        UiBuild.Load<PuppetData>(LiveRoomSkeletons.RoleAddress(roleId), data =>
         {
             // A preview asked for before another item was chosen must not replace that one's.
             if (rolePuppet == null || rolePuppet.IsDestroyed || roleId != curRoleId)
@@ -82,9 +82,13 @@ public partial class UIMyFollowed : Component, IClosablePanel
     public void OnClickEnter()
     {
         var record = LiveRoomDataManager.Instance;
-        record.curRoleId = curRoleId;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, curRoleId);
-        GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
+        // The room switch and what the room rewrites for the new streamer are kept together.
+        LiveRoomEconomy.Together(() =>
+        {
+            record.curRoleId = curRoleId;
+            record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, curRoleId);
+            GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
+        });
         Node.SetActive(false);
     }
 
@@ -105,7 +109,7 @@ public partial class UIMyFollowed : Component, IClosablePanel
             itemPool.Add(NewItem());
         }
 
-        GlobalEventSystem.Instance.Register(EventType.RefreshMyFollowed, data =>
+        this.RegisterEvent(EventType.RefreshMyFollowed, data =>
         {
             var roleId = ((RefreshMyFollowed)data).roleId;
             Log.Info("刷新当前选择角色信息" + roleId);

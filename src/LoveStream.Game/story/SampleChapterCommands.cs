@@ -19,7 +19,7 @@ public sealed class SampleChapterCommands(IKeyValueStore store, StoryDelay delay
     /// <summary>Registers the commands and the choice-lock functions the sample reads.</summary>
     public void Register(StoryRegistry registry)
     {
-        registry.AddCommand("changefavoriability", [StoryParameter.String("name"), StoryParameter.Integer("favorability")], (args, _) =>
+        StoryCommandSignatures.AddCommand(registry, "changefavoriability", (args, _) =>
         {
             if (args.GetString("name") is { } name)
             {
@@ -28,7 +28,7 @@ public sealed class SampleChapterCommands(IKeyValueStore store, StoryDelay delay
 
             return Task.CompletedTask;
         });
-        registry.AddCommand("PlayAD", [StoryParameter.String("choiceName")], async (args, token) =>
+        StoryCommandSignatures.AddCommand(registry, "PlayAD", async (args, token) =>
         {
             notice?.Invoke("（演示）广告播放中……");
             await delay(AdSeconds, token);
@@ -39,7 +39,7 @@ public sealed class SampleChapterCommands(IKeyValueStore store, StoryDelay delay
 
             notice?.Invoke("（演示）广告看完了，新的选项已解锁。");
         });
-        registry.AddFunction("GetChoiceLock", (string key) => store.GetInt(key));
-        registry.AddFunction("SetChoiceUnLock", (string key) => store.SetInt(key, 1));
+        StoryCommandSignatures.AddFunction(registry, "GetChoiceLock", (string key) => store.GetInt(key));
+        StoryCommandSignatures.AddFunction(registry, "SetChoiceUnLock", (string key) => store.SetInt(key, 1));
     }
 }

@@ -1,5 +1,3 @@
-using LoveStream.Engine.Assets;
-using LoveStream.Engine.Storage;
 using LoveStream.Engine.Story;
 using LoveStream.Engine.Story.Player;
 using LoveStream.Engine.Ui;
@@ -22,10 +20,10 @@ public sealed class SampleChapterScreen : Component
     /// <summary>The demo commands (their favourability scores).</summary>
     public SampleChapterCommands? Commands { get; private set; }
 
-    /// <summary>Builds the scene.</summary>
     /// <summary>Leaving the story goes to the hall (with its live room).</summary>
-    public void OnLeaveStory() => _ = World?.LoadSceneAsync(GameBoot.LiveRoomScreen);
+    public void OnLeaveStory() => _ = World?.LoadSceneAsync(SceneNames.LiveRoom);
 
+    /// <summary>Builds the scene.</summary>
     public static Node BuildScene(World world)
     {
         GameContext.World = world;
@@ -33,19 +31,10 @@ public sealed class SampleChapterScreen : Component
         world.AddRoot(root);
         var screen = root.AddComponent<SampleChapterScreen>();
         var player = screen.Player = StoryPlayer.Create(root);
-        if (world.TryGetService<IKeyValueStore>() is not { } store)
-        {
-            store = new MemoryKeyValueStore();
-            world.SetService(store);
-        }
-
-        var settings = world.TryGetService<GameSettings>();
-        var dataDir = string.IsNullOrEmpty(settings?.DataDir) ? Path.Combine(Path.GetTempPath(), "LoveStream") : settings.DataDir;
-        var contentRoot = world.TryGetService<AssetLoader>()?.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         var registry = new StoryRegistry();
-        screen.Commands = new SampleChapterCommands(store, player.Delay, player.ShowNotice);
+        screen.Commands = new SampleChapterCommands(StoryEngineFactory.Store(world), player.Delay, player.ShowNotice);
         screen.Commands.Register(registry);
-        var engine = new StoryEngine(registry, player, store, world.WallClock, player.Delay, contentRoot, Path.Combine(dataDir, "saves"));
+        var engine = StoryEngineFactory.Create(world, registry, player, player.Delay);
         player.OnLeave.AddListener(screen.OnLeaveStory);
         player.Attach(engine);
         player.Begin(StartLabel);

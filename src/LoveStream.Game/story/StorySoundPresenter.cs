@@ -36,7 +36,7 @@ public sealed class StorySoundPresenter(World world, Func<string, VoiceProfile?>
         device.PlaySound(clip);
         try
         {
-            await FrameDelay.Seconds(world, clip.Duration, cancellationToken);
+            await world.Delays.Delay(clip.Duration, cancellationToken);
         }
         catch (OperationCanceledException)
         {

@@ -15,6 +15,17 @@ public class UICarousel : Component
     private int curIndex;
     private Image? currentImage;
 
+    /// <summary>Loads one picture of the carousel into its slot (the slots grow to hold it).</summary>
+    public void LoadPicture(int index, string address)
+    {
+        if (sprites.Length <= index)
+        {
+            Array.Resize(ref sprites, index + 1);
+        }
+
+        UiBuild.LoadSprite(address, s => sprites[index] = s);
+    }
+
     protected override void OnEnable()
     {
         currentImage ??= Node.GetComponent<Image>();

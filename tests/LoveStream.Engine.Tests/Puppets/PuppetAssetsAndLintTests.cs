@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Tests.Support;
 
@@ -77,6 +78,6 @@ public sealed class PuppetAssetsAndLintTests
     {
         var target = Path.Combine(content, "art", part);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        File.Copy(Path.Combine(LoveStream.Engine.Automation.GameHarness.DefaultContentRoot(), "art", part), target);
+        File.Copy(Path.Combine(ContentFolder.Default, "art", part), target);
     }
 }

@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Puppets;
 using LoveStream.Engine.Ui;
@@ -48,7 +49,7 @@ public sealed class ShippedPuppetTests
     [InlineData("1002")]
     public void Streamer_loops_join_up_and_reactions_return_to_rest(string role)
     {
-        var data = PuppetData.Load(Path.Combine(GameHarness.DefaultContentRoot(), "puppets", "liveRoom", "role", role + "_animation", role + "_animation_SkeletonData.json"));
+        var data = PuppetData.Load(Path.Combine(ContentFolder.Default, "puppets", "liveRoom", "role", role + "_animation", role + "_animation_SkeletonData.json"));
         var rest = new PuppetPose(data);
         foreach (var name in RoleLoops)
         {
@@ -68,7 +69,7 @@ public sealed class ShippedPuppetTests
     [InlineData("huojian")]
     public void A_gift_has_vanished_when_its_animation_completes(string gift)
     {
-        var data = PuppetData.Load(Path.Combine(GameHarness.DefaultContentRoot(), "puppets", "liveRoom", "gift", gift, gift + "_SkeletonData.json"));
+        var data = PuppetData.Load(Path.Combine(ContentFolder.Default, "puppets", "liveRoom", "gift", gift, gift + "_SkeletonData.json"));
         var animation = data.FindAnimation("animation")!;
         var end = Puppet.Pose(data, animation, animation.Duration);
 
@@ -85,10 +86,12 @@ public sealed class ShippedPuppetTests
     {
         var output = new StringWriter();
 
-        var problems = PuppetLint.Run(GameHarness.DefaultContentRoot(), output);
+        var problems = PuppetLint.Run(ContentFolder.Default, output);
 
         Assert.True(problems == 0, output.ToString());
-        Assert.Contains("6 puppets checked, 0 problems", output.ToString(), StringComparison.Ordinal);
+        // Every puppet file shipped is among those checked.
+        var shipped = Directory.GetFiles(Path.Combine(GameHarness.DefaultContentRoot(), "puppets"), "*.json", SearchOption.AllDirectories).Length;
+        Assert.Contains(shipped + " puppets checked, 0 problems", output.ToString(), StringComparison.Ordinal);
     }
 
     private static bool OutOfFrame(PuppetPose pose, PuppetData data, int slot) =>

@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using LoveStream.Engine.Story;
 
 namespace LoveStream.Engine.Tests.Story;
@@ -9,7 +10,7 @@ namespace LoveStream.Engine.Tests.Story;
 /// </summary>
 internal sealed class SampleStory
 {
-    public static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    public static readonly string ContentRoot = ContentFolder.Default;
 
     public SampleStory(DictionaryKeyValueStore? store = null, string? sampleText = null)
     {

@@ -106,6 +106,37 @@ public sealed class LifecycleTests
         Assert.Contains(log.Errors, e => e.Contains("Failing.Update failed", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void An_owned_subscription_outlives_hiding_and_ends_once_with_its_owner_and_not_with_a_copy()
+    {
+        var (h, root) = NewWorld();
+        var node = root.AddChild("Screen");
+        var rec = node.AddComponent<Recorder>();
+        var ended = 0;
+        rec.Own(new Subscription(() => ended++));
+
+        node.SetActive(false);
+        h.Step();
+        Assert.Equal(0, ended);
+
+        // A copy of the node must not end the original's registration when it goes.
+        node.SetActive(true);
+        var copy = Node.Instantiate(node, root);
+        copy.Destroy();
+        h.Step();
+        Assert.Equal(0, ended);
+
+        node.Destroy();
+        h.Step();
+        Assert.Equal(1, ended);
+        Assert.Equal("destroyed", rec.Calls[^1]);
+
+        var late = new Subscription(() => ended++);
+        rec.Own(late);
+        Assert.True(late.IsEnded);
+        Assert.Equal(2, ended);
+    }
+
     private sealed class Failing : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");

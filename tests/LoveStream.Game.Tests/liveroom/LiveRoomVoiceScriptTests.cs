@@ -1,10 +1,11 @@
+using LoveStream.Engine.Assets;
 using System.Text.RegularExpressions;
 
 namespace LoveStream.Game.Tests;
 
 public sealed partial class LiveRoomVoiceScriptTests : LiveRoomRecordFixture
 {
-    private static readonly string Script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "story", "liveroom.story"));
+    private static readonly string Script = File.ReadAllText(Path.Combine(ContentFolder.Default, "story", "liveroom.story"));
 
     public static TheoryData<int, int> EveryDanOfEveryStreamer()
     {

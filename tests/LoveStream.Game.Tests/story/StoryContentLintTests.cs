@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using LoveStream.Engine.Story;
 
 namespace LoveStream.Game.Tests.story;
@@ -8,7 +9,7 @@ public sealed class StoryContentLintTests
     public void Every_shipped_script_passes_the_lint_with_the_games_commands()
     {
         var output = new StringWriter();
-        var code = StoryLint.Run(Path.Combine(AppContext.BaseDirectory, "content"), output, StoryCommandSignatures.ForLint());
+        var code = StoryLint.Run(ContentFolder.Default, output, StoryCommandSignatures.ForLint());
         Assert.True(code == 0, output.ToString());
     }
 

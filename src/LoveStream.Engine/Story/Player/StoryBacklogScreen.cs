@@ -32,10 +32,10 @@ public sealed class StoryBacklogScreen : StoryPanel
     internal static StoryBacklogScreen Build(Node parent)
     {
         var screen = BuildFrame<StoryBacklogScreen>(parent, "剧情回顾");
-        var view = StoryPlayerBuild.Group(screen.Node, "scrollBacklog", 0, -60, 640, 1000);
+        var view = UiBuild.Group(screen.Node, "scrollBacklog", 0, -60, 640, 1000);
         screen.Scroll = view.AddComponent<ScrollView>();
-        StoryPlayerBuild.Fill(view, "hitArea", 0, 0, 640, 1000, Color4.Clear, takesTaps: true);
-        screen.Scroll.Content = StoryPlayerBuild.Group(view, "content", 0, 0, 640, 1000);
+        UiBuild.Fill(view, "hitArea", 0, 0, 640, 1000, Color4.Clear, takesTaps: true);
+        screen.Scroll.Content = UiBuild.Group(view, "content", 0, 0, 640, 1000);
         return screen;
     }
 
@@ -59,17 +59,17 @@ public sealed class StoryBacklogScreen : StoryPanel
         for (var i = 0; i < backlog.Count; i++)
         {
             var entry = backlog[i];
-            var button = StoryPlayerBuild.Button(content, "OnClickEntry" + (i + 1), null, 0, 0, 620, 100, () => RollBackTo(entry));
+            var button = UiBuild.Button(content, "OnClickEntry" + (i + 1), null, 0, 0, 620, 100, () => RollBackTo(entry));
             button.Interactable = runner.CanRollbackTo(entry);
             var y = 0f;
             if (entry.Speaker != null)
             {
-                var speaker = StoryPlayerBuild.Text(button.Node, "textSpeaker", entry.Speaker, 0, 0, EntryWidth, 34, 26, Pink, HorizontalAlignment.Left);
+                var speaker = UiBuild.Text(button.Node, "textSpeaker", entry.Speaker, 0, 0, EntryWidth, 34, 26, Pink, HorizontalAlignment.Left);
                 speaker.Bold = true;
                 y = 40;
             }
 
-            var line = StoryPlayerBuild.Text(button.Node, "textLine", entry.Text, 0, 0, EntryWidth, 400, 26, button.Interactable ? Ink : SoftInk, HorizontalAlignment.Left);
+            var line = UiBuild.Text(button.Node, "textLine", entry.Text, 0, 0, EntryWidth, 400, 26, button.Interactable ? Ink : SoftInk, HorizontalAlignment.Left);
             line.VerticalAlignment = VerticalAlignment.Top;
             line.LineSpacing = 1.2f;
             var lineHeight = MathF.Max(34, line.PreferredHeight);
@@ -82,7 +82,7 @@ public sealed class StoryBacklogScreen : StoryPanel
             }
 
             button.Node.Size = new System.Numerics.Vector2(620, height);
-            StoryPlayerBuild.Image(button.Node, "divider", Art + "divider.svg", 0, -(height / 2) + 3, 620, 10);
+            UiBuild.Image(button.Node, "divider", Art + "divider.svg", 0, -(height / 2) + 3, 620, 10, takesTaps: false);
             entries.Add(button.Node);
             heights.Add(height);
         }

@@ -82,15 +82,15 @@ public sealed class StoryChoiceMenu : Component
             var option = choice.Options[i];
             var index = i;
             var art = option.Enabled ? Art + "choice_normal.svg" : Art + "choice_locked.svg";
-            var button = StoryPlayerBuild.Button(Options, "OnClickChoice" + (i + 1), art, 0, top - (i * Spacing), 620, PlateHeight, () => Pick(index));
+            var button = UiBuild.Button(Options, "OnClickChoice" + (i + 1), art, 0, top - (i * Spacing), 620, PlateHeight, () => Pick(index));
             button.Interactable = option.Enabled;
             plates.Add(button);
             var hasReason = !option.Enabled && !string.IsNullOrEmpty(option.LockedReason);
-            var text = StoryPlayerBuild.Text(button.Node, "text", option.Text, 20, hasReason ? 14 : 2, 520, 50, 30, option.Enabled ? Ink : LockedInk);
+            var text = UiBuild.Text(button.Node, "text", option.Text, 20, hasReason ? 14 : 2, 520, 50, 30, option.Enabled ? Ink : LockedInk);
             text.Wrap = false;
             if (hasReason)
             {
-                StoryPlayerBuild.Text(button.Node, "textReason", option.LockedReason!, 20, -24, 520, 34, 22, Pink.WithAlpha(0.85f)).Wrap = false;
+                UiBuild.Text(button.Node, "textReason", option.LockedReason!, 20, -24, 520, 34, 22, Pink.WithAlpha(0.85f)).Wrap = false;
             }
         }
     }

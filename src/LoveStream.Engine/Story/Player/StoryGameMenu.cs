@@ -26,7 +26,7 @@ public sealed class StoryGameMenu : StoryPanel
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, handler, caption) = entries[i];
-            StoryPlayerBuild.Button(menu.Node, name, StoryPlayerStyle.Art + "menu_button.svg", 0, 360 - (i * 124), 440, 92, handler, caption, 32);
+            UiBuild.Button(menu.Node, name, StoryPlayerStyle.Art + "menu_button.svg", 0, 360 - (i * 124), 440, 92, handler, caption, 32, boldCaption: true);
         }
 
         menu.leave = menu.Node.FindChild(nameof(StoryPlayer.OnClickLeave));

@@ -38,14 +38,14 @@ public abstract class StoryPanel : Component, IPointerClickHandler, IScrollHandl
     internal static T BuildFrame<T>(Node parent, string title)
         where T : StoryPanel, new()
     {
-        var root = StoryPlayerBuild.Group(parent, typeof(T).Name, 0, 0, 750, 1334);
+        var root = UiBuild.Group(parent, typeof(T).Name, 0, 0, 750, 1334);
         var panel = root.AddComponent<T>();
-        StoryPlayerBuild.Fill(root, "dim", 0, 0, 750, 1334, Dim, takesTaps: true);
-        StoryPlayerBuild.Image(root, "frame", Art + "panel_frame.svg", 0, 0, 700, 1180, takesTaps: true);
-        var heading = StoryPlayerBuild.Text(root, "textTitle", title, 0, 538, 500, 70, 40, Color4.White);
+        UiBuild.Fill(root, "dim", 0, 0, 750, 1334, Dim, takesTaps: true);
+        UiBuild.Image(root, "frame", Art + "panel_frame.svg", 0, 0, 700, 1180, takesTaps: true);
+        var heading = UiBuild.Text(root, "textTitle", title, 0, 538, 500, 70, 40, Color4.White);
         heading.Bold = true;
         panel.Title = heading;
-        StoryPlayerBuild.Button(root, "OnClose", Art + "close_button.svg", 290, 540, 76, 76, panel.OnClose);
+        UiBuild.Button(root, "OnClose", Art + "close_button.svg", 290, 540, 76, 76, panel.OnClose);
         root.SetActive(false);
         return panel;
     }

@@ -137,10 +137,10 @@ public sealed partial class StoryPlayer : IStoryPresenter
             return null;
         }
 
-        var node = StoryPlayerBuild.Group(characters, who, StoryPlayerStyle.CharacterX("center"), StoryPlayerStyle.CharacterY);
+        var node = UiBuild.Group(characters, who, StoryPlayerStyle.CharacterX("center"), StoryPlayerStyle.CharacterY);
         var view = node.AddComponent<StoryCharacterView>();
-        view.Art = StoryPlayerBuild.Image(node, "art", null, 0, 0, 0, 0);
-        view.NextArt = StoryPlayerBuild.Image(node, "artNext", null, 0, 0, 0, 0);
+        view.Art = UiBuild.Image(node, "art", null, 0, 0, 0, 0, takesTaps: false);
+        view.NextArt = UiBuild.Image(node, "artNext", null, 0, 0, 0, 0, takesTaps: false);
         view.NextArt.Node.SetActive(false);
         return view;
     }

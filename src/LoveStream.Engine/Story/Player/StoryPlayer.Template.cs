@@ -44,20 +44,20 @@ public sealed partial class StoryPlayer
     /// <summary>Builds the player's node tree under <paramref name="parent"/> (a node in a world) and returns it.</summary>
     public static StoryPlayer Create(Node parent)
     {
-        var root = StoryPlayerBuild.Group(parent, nameof(StoryPlayer), 0, 0, World.CanvasWidth, World.CanvasHeight);
+        var root = UiBuild.Group(parent, nameof(StoryPlayer), 0, 0, World.CanvasWidth, World.CanvasHeight);
         var player = root.AddComponent<StoryPlayer>();
-        StoryPlayerBuild.Fill(root, "tapArea", 0, 0, World.CanvasWidth, World.CanvasHeight, Color4.Clear, takesTaps: true);
+        UiBuild.Fill(root, "tapArea", 0, 0, World.CanvasWidth, World.CanvasHeight, Color4.Clear, takesTaps: true);
         BuildStage(root, player);
-        BuildTextBox(player.ui = StoryPlayerBuild.Group(root, "ui", 0, 0, World.CanvasWidth, World.CanvasHeight), player);
+        BuildTextBox(player.ui = UiBuild.Group(root, "ui", 0, 0, World.CanvasWidth, World.CanvasHeight), player);
         // Under the quick menu, so saving or the backlog stay at hand while a choice waits.
-        var menu = StoryPlayerBuild.Group(player.ui, "choiceMenu", 0, 200, World.CanvasWidth, World.CanvasHeight);
+        var menu = UiBuild.Group(player.ui, "choiceMenu", 0, 200, World.CanvasWidth, World.CanvasHeight);
         player.choiceMenu = menu.AddComponent<StoryChoiceMenu>();
-        StoryPlayerBuild.Fill(menu, "dim", 0, -200, World.CanvasWidth, World.CanvasHeight, Dim.WithAlpha(0.25f));
-        player.choiceMenu.Options = StoryPlayerBuild.Group(menu, "options");
+        UiBuild.Fill(menu, "dim", 0, -200, World.CanvasWidth, World.CanvasHeight, Dim.WithAlpha(0.25f));
+        player.choiceMenu.Options = UiBuild.Group(menu, "options");
         menu.SetActive(false);
         BuildQuickMenu(player.ui, player);
         BuildNotice(root, player);
-        var screens = StoryPlayerBuild.Group(root, "screens", 0, 0, World.CanvasWidth, World.CanvasHeight);
+        var screens = UiBuild.Group(root, "screens", 0, 0, World.CanvasWidth, World.CanvasHeight);
         player.gameMenu = StoryGameMenu.Build(screens, player);
         player.slotScreen = StorySlotScreen.Build(screens);
         player.backlogScreen = StoryBacklogScreen.Build(screens);
@@ -67,46 +67,46 @@ public sealed partial class StoryPlayer
 
     private static void BuildStage(Node root, StoryPlayer player)
     {
-        var stage = StoryPlayerBuild.Group(root, "stage", 0, 0, World.CanvasWidth, World.CanvasHeight);
-        var layer = StoryPlayerBuild.Group(stage, "background", 0, 0, World.CanvasWidth, World.CanvasHeight);
-        StoryPlayerBuild.Fill(layer, "blank", 0, 0, World.CanvasWidth, World.CanvasHeight, StageBlank);
+        var stage = UiBuild.Group(root, "stage", 0, 0, World.CanvasWidth, World.CanvasHeight);
+        var layer = UiBuild.Group(stage, "background", 0, 0, World.CanvasWidth, World.CanvasHeight);
+        UiBuild.Fill(layer, "blank", 0, 0, World.CanvasWidth, World.CanvasHeight, StageBlank);
         player.background = layer.AddComponent<StoryBackgroundLayer>();
-        player.background.Back = StoryPlayerBuild.Image(layer, "bgBack", null, 0, 0, World.CanvasWidth, World.CanvasHeight);
-        player.background.Front = StoryPlayerBuild.Image(layer, "bgFront", null, 0, 0, World.CanvasWidth, World.CanvasHeight);
+        player.background.Back = UiBuild.Image(layer, "bgBack", null, 0, 0, World.CanvasWidth, World.CanvasHeight, takesTaps: false);
+        player.background.Front = UiBuild.Image(layer, "bgFront", null, 0, 0, World.CanvasWidth, World.CanvasHeight, takesTaps: false);
         player.background.Back.Node.SetActive(false);
         player.background.Front.Node.SetActive(false);
-        player.characters = StoryPlayerBuild.Group(stage, "characters", 0, 0, World.CanvasWidth, World.CanvasHeight);
-        var title = player.titleScreen = StoryPlayerBuild.Group(root, "titleScreen", 0, 0, World.CanvasWidth, World.CanvasHeight);
-        StoryPlayerBuild.Fill(title, "cover", 0, 0, World.CanvasWidth, World.CanvasHeight, TitleCover);
+        player.characters = UiBuild.Group(stage, "characters", 0, 0, World.CanvasWidth, World.CanvasHeight);
+        var title = player.titleScreen = UiBuild.Group(root, "titleScreen", 0, 0, World.CanvasWidth, World.CanvasHeight);
+        UiBuild.Fill(title, "cover", 0, 0, World.CanvasWidth, World.CanvasHeight, TitleCover);
         title.SetActive(false);
     }
 
     private static void BuildTextBox(Node ui, StoryPlayer player)
     {
-        var box = StoryPlayerBuild.Image(ui, "textBox", Art + "text_box.svg", 0, -440, 720, 300, takesTaps: true).Node;
-        var dialogue = player.textDialogue = StoryPlayerBuild.Text(box, "textDialogue", "", 0, -14, 636, 214, 30, Ink, HorizontalAlignment.Left);
+        var box = UiBuild.Image(ui, "textBox", Art + "text_box.svg", 0, -440, 720, 300, takesTaps: true).Node;
+        var dialogue = player.textDialogue = UiBuild.Text(box, "textDialogue", "", 0, -14, 636, 214, 30, Ink, HorizontalAlignment.Left);
         dialogue.VerticalAlignment = VerticalAlignment.Top;
         dialogue.LineSpacing = 1.25f;
         player.typewriter = dialogue.Node.AddComponent<StoryTypewriter>();
         player.typewriter.Target = dialogue;
         player.typewriter.Completed += player.OnLineTyped;
-        var plate = player.namePlate = StoryPlayerBuild.Image(box, "namePlate", Art + "name_plate.svg", -215, 150, 250, 68).Node;
-        player.textName = StoryPlayerBuild.Text(plate, "textName", "", -6, 2, 210, 56, 30, Color4.White);
+        var plate = player.namePlate = UiBuild.Image(box, "namePlate", Art + "name_plate.svg", -215, 150, 250, 68, takesTaps: false).Node;
+        player.textName = UiBuild.Text(plate, "textName", "", -6, 2, 210, 56, 30, Color4.White);
         player.textName.Bold = true;
         player.textName.Wrap = false;
         plate.SetActive(false);
-        player.nextIndicator = StoryPlayerBuild.Image(box, "nextIndicator", Art + "next_indicator.svg", 318, -112, 34, 34).Node;
+        player.nextIndicator = UiBuild.Image(box, "nextIndicator", Art + "next_indicator.svg", 318, -112, 34, 34, takesTaps: false).Node;
         player.nextIndicator.SetActive(false);
-        var badge = player.modeBadge = StoryPlayerBuild.Image(ui, "modeBadge", Art + "mode_badge.svg", 270, 610, 160, 56).Node;
-        player.textMode = StoryPlayerBuild.Text(badge, "textMode", "", 16, 2, 110, 44, 24, Color4.White);
+        var badge = player.modeBadge = UiBuild.Image(ui, "modeBadge", Art + "mode_badge.svg", 270, 610, 160, 56, takesTaps: false).Node;
+        player.textMode = UiBuild.Text(badge, "textMode", "", 16, 2, 110, 44, 24, Color4.White);
         player.textMode.Bold = true;
         badge.SetActive(false);
     }
 
     private static void BuildQuickMenu(Node ui, StoryPlayer player)
     {
-        var bar = StoryPlayerBuild.Group(ui, "quickMenu", 0, -628, 736, 80);
-        StoryPlayerBuild.Image(bar, "plate", Art + "quick_bar.svg", 0, 0, 736, 80);
+        var bar = UiBuild.Group(ui, "quickMenu", 0, -628, 736, 80);
+        UiBuild.Image(bar, "plate", Art + "quick_bar.svg", 0, 0, 736, 80, takesTaps: false);
         var handlers = new Dictionary<string, Action>
         {
             [nameof(OnClickSave)] = player.OnClickSave,
@@ -122,9 +122,9 @@ public sealed partial class StoryPlayer
         for (var i = 0; i < QuickMenu.Length; i++)
         {
             var (handler, icon, caption) = QuickMenu[i];
-            var button = StoryPlayerBuild.Button(bar, handler, null, -320 + (i * 80), 0, 78, 76, handlers[handler]);
-            StoryPlayerBuild.Image(button.Node, "icon", Art + icon + ".svg", 0, 11, 44, 44);
-            var label = StoryPlayerBuild.Text(button.Node, "text", caption, 0, -24, 78, 26, 20, Ink);
+            var button = UiBuild.Button(bar, handler, null, -320 + (i * 80), 0, 78, 76, handlers[handler]);
+            UiBuild.Image(button.Node, "icon", Art + icon + ".svg", 0, 11, 44, 44, takesTaps: false);
+            var label = UiBuild.Text(button.Node, "text", caption, 0, -24, 78, 26, 20, Ink);
             label.Bold = true;
             label.Wrap = false;
             if (handler == nameof(OnClickAuto))
@@ -140,9 +140,9 @@ public sealed partial class StoryPlayer
 
     private static void BuildNotice(Node root, StoryPlayer player)
     {
-        var banner = StoryPlayerBuild.Image(root, "noticeBanner", Art + "notice_banner.svg", 0, 560, 640, 84).Node;
+        var banner = UiBuild.Image(root, "noticeBanner", Art + "notice_banner.svg", 0, 560, 640, 84, takesTaps: false).Node;
         player.notice = banner.AddComponent<StoryNoticeBanner>();
-        player.notice.Message = StoryPlayerBuild.Text(banner, "textNotice", "", 0, 3, 590, 64, 24, Color4.White);
+        player.notice.Message = UiBuild.Text(banner, "textNotice", "", 0, 3, 590, 64, 24, Color4.White);
         banner.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Storage;
+using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Engine.Story.Player;
@@ -14,7 +15,7 @@ namespace LoveStream.Engine.Story.Player;
 public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScrollHandler, IBackHandler
 {
     private readonly List<StoryPanel> openScreens = [];
-    private StoryFrameDelay? frameDelay;
+    private FrameDelay? frameDelay;
     private StoryPreferences? preferences;
     private string? pendingTarget;
     private bool hooked;
@@ -30,7 +31,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     public StoryPreferences Preferences => preferences ??= new StoryPreferences(World?.TryGetService<IKeyValueStore>() ?? new MemoryKeyValueStore());
 
     /// <summary>The runner's wait, on this world's frame clock; hand it to the engine.</summary>
-    public StoryDelay Delay => (seconds, token) => (frameDelay ??= new StoryFrameDelay(World!.Clock)).Delay(seconds, token);
+    public StoryDelay Delay => (seconds, token) => (frameDelay ??= new FrameDelay(World!.Clock)).Delay(seconds, token);
 
     /// <summary>Makes the PNG thumbnail of a save; null uses the software renderer on the stage at small size.</summary>
     public Func<byte[]?>? ThumbnailCapture { get; set; }
@@ -92,7 +93,9 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
         for (var waited = 0; !task.IsCompleted && waited < waitMilliseconds; waited += 10)
         {
             World?.Dispatcher.RunPending();
+#pragma warning disable RS0030 // only at shutdown, for hosts whose closing cannot await
             task.Wait(TimeSpan.FromMilliseconds(10));
+#pragma warning restore RS0030
         }
 
         if (task.IsFaulted)

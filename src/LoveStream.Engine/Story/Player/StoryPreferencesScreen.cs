@@ -35,11 +35,11 @@ public sealed class StoryPreferencesScreen : StoryPanel
         screen.AddRow("sliderMusicVolume", "音乐音量", 140, (s, v) => s.SetMusicVolume((int)MathF.Round(v * 100)));
         screen.AddRow("sliderSoundVolume", "音效音量", 10, (s, v) => s.SetSoundVolume((int)MathF.Round(v * 100)));
         screen.AddRow("sliderTextSize", "文字大小", -120, (s, v) => s.SetTextSize(StoryPreferences.MinTextSize + (int)MathF.Round(v * (StoryPreferences.MaxTextSize - StoryPreferences.MinTextSize))));
-        screen.sample = StoryPlayerBuild.Text(screen.Node, "textSample", "这是对话文字的大小，读起来舒服吗？", 0, -225, 600, 60, 30, Ink);
-        StoryPlayerBuild.Text(screen.Node, "textSkipCaption", "快进范围", -180, -330, 200, 50, 30, Ink, HorizontalAlignment.Left).Bold = true;
-        screen.skipSeen = StoryPlayerBuild.Button(screen.Node, nameof(OnClickSkipSeen), Art + "tab_off.svg", 40, -330, 160, 64, screen.OnClickSkipSeen, "仅已读", 26, Ink);
-        screen.skipAll = StoryPlayerBuild.Button(screen.Node, nameof(OnClickSkipAll), Art + "tab_off.svg", 200, -330, 160, 64, screen.OnClickSkipAll, "全部", 26, Ink);
-        StoryPlayerBuild.Text(screen.Node, "textHint", "空格/回车：继续　滚轮上/PgUp：回退\n按住 Ctrl：快进　Tab：切换快进　H：隐藏界面\nEsc/右键：菜单", 0, -460, 620, 130, 22, SoftInk);
+        screen.sample = UiBuild.Text(screen.Node, "textSample", "这是对话文字的大小，读起来舒服吗？", 0, -225, 600, 60, 30, Ink);
+        UiBuild.Text(screen.Node, "textSkipCaption", "快进范围", -180, -330, 200, 50, 30, Ink, HorizontalAlignment.Left).Bold = true;
+        screen.skipSeen = UiBuild.Button(screen.Node, nameof(OnClickSkipSeen), Art + "tab_off.svg", 40, -330, 160, 64, screen.OnClickSkipSeen, "仅已读", 26, Ink, boldCaption: true);
+        screen.skipAll = UiBuild.Button(screen.Node, nameof(OnClickSkipAll), Art + "tab_off.svg", 200, -330, 160, 64, screen.OnClickSkipAll, "全部", 26, Ink, boldCaption: true);
+        UiBuild.Text(screen.Node, "textHint", "空格/回车：继续　滚轮上/PgUp：回退\n按住 Ctrl：快进　Tab：切换快进　H：隐藏界面\nEsc/右键：菜单", 0, -460, 620, 130, 22, SoftInk);
         return screen;
     }
 
@@ -57,11 +57,11 @@ public sealed class StoryPreferencesScreen : StoryPanel
 
     private void AddRow(string name, string caption, float y, Action<StoryPreferences, float> apply)
     {
-        StoryPlayerBuild.Text(Node, "text" + name["slider".Length..] + "Caption", caption, -100, y + 22, 360, 46, 30, Ink, HorizontalAlignment.Left).Bold = true;
-        var value = StoryPlayerBuild.Text(Node, "text" + name["slider".Length..] + "Value", "", 170, y + 22, 220, 46, 26, Violet, HorizontalAlignment.Right);
-        var track = StoryPlayerBuild.Image(Node, name, Art + "slider_track.svg", 0, y - 28, 560, 28, takesTaps: true);
-        var fill = StoryPlayerBuild.Image(track.Node, "fill", Art + "slider_fill.svg", 0, 0, 560, 28);
-        var knob = StoryPlayerBuild.Image(track.Node, "handle", Art + "slider_knob.svg", 0, 0, 52, 52);
+        UiBuild.Text(Node, "text" + name["slider".Length..] + "Caption", caption, -100, y + 22, 360, 46, 30, Ink, HorizontalAlignment.Left).Bold = true;
+        var value = UiBuild.Text(Node, "text" + name["slider".Length..] + "Value", "", 170, y + 22, 220, 46, 26, Violet, HorizontalAlignment.Right);
+        var track = UiBuild.Image(Node, name, Art + "slider_track.svg", 0, y - 28, 560, 28, takesTaps: true);
+        var fill = UiBuild.Image(track.Node, "fill", Art + "slider_fill.svg", 0, 0, 560, 28, takesTaps: false);
+        var knob = UiBuild.Image(track.Node, "handle", Art + "slider_knob.svg", 0, 0, 52, 52, takesTaps: false);
         var slider = track.Node.AddComponent<Slider>();
         slider.Fill = fill;
         slider.Handle = knob.Node;
@@ -114,7 +114,7 @@ public sealed class StoryPreferencesScreen : StoryPanel
             return;
         }
 
-        StoryPlayerBuild.LoadSprite(Node, plate, Art + (on ? "tab_on.svg" : "tab_off.svg"));
+        UiBuild.LoadSprite(plate, Art + (on ? "tab_on.svg" : "tab_off.svg"));
         if (button.Node.FindChild("text")?.GetComponent<Label>() is { } caption)
         {
             caption.Color = on ? Color4.White : Ink;

@@ -20,17 +20,17 @@ internal sealed class StorySlotCell
     {
         var node = button.Node;
         var cell = new StorySlotCell { button = button };
-        cell.thumbnail = StoryPlayerBuild.Image(node, "imgThumb", null, -93, 35, 116, 206);
+        cell.thumbnail = UiBuild.Image(node, "imgThumb", null, -93, 35, 116, 206, takesTaps: false);
         cell.thumbnail.Node.SetActive(false);
-        cell.name = StoryPlayerBuild.Text(node, "textSlotName", "", -70, -112, 150, 40, 22, Pink, HorizontalAlignment.Left);
+        cell.name = UiBuild.Text(node, "textSlotName", "", -70, -112, 150, 40, 22, Pink, HorizontalAlignment.Left);
         cell.name.Bold = true;
         cell.name.Wrap = false;
-        cell.chapter = StoryPlayerBuild.Text(node, "textSlotTitle", "", 64, 100, 170, 64, 22, Ink, HorizontalAlignment.Left);
+        cell.chapter = UiBuild.Text(node, "textSlotTitle", "", 64, 100, 170, 64, 22, Ink, HorizontalAlignment.Left);
         cell.chapter.Bold = true;
         cell.chapter.VerticalAlignment = VerticalAlignment.Top;
-        cell.line = StoryPlayerBuild.Text(node, "textSlotLine", "", 64, 0, 170, 130, 20, SoftInk, HorizontalAlignment.Left);
+        cell.line = UiBuild.Text(node, "textSlotLine", "", 64, 0, 170, 130, 20, SoftInk, HorizontalAlignment.Left);
         cell.line.VerticalAlignment = VerticalAlignment.Top;
-        cell.time = StoryPlayerBuild.Text(node, "textSlotTime", "", 70, -112, 170, 40, 18, SoftInk, HorizontalAlignment.Right);
+        cell.time = UiBuild.Text(node, "textSlotTime", "", 70, -112, 170, 40, 18, SoftInk, HorizontalAlignment.Right);
         cell.time.Wrap = false;
         cell.chapter.Text = "……";
         return cell;

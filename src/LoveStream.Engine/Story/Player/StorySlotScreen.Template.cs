@@ -14,7 +14,7 @@ public sealed partial class StorySlotScreen
         for (var i = 0; i < tabNames.Length; i++)
         {
             var number = i;
-            var tab = StoryPlayerBuild.Button(screen.Node, tabNames[i], Art + "tab_off.svg", -225 + (i * 150), 440, 120, 64, () => screen.ShowPage(number), tabCaptions[i], 28, Ink);
+            var tab = UiBuild.Button(screen.Node, tabNames[i], Art + "tab_off.svg", -225 + (i * 150), 440, 120, 64, () => screen.ShowPage(number), tabCaptions[i], 28, Ink, boldCaption: true);
             screen.tabs.Add(tab);
         }
 
@@ -23,7 +23,7 @@ public sealed partial class StorySlotScreen
             var cell = i;
             var x = i % 2 == 0 ? -167f : 167f;
             var y = 250f - (i / 2 * 318f);
-            var button = StoryPlayerBuild.Button(screen.Node, "OnClickSlot" + (i + 1), Art + "slot_frame.svg", x, y, 326, 300, () => _ = screen.UseSlotAsync(cell));
+            var button = UiBuild.Button(screen.Node, "OnClickSlot" + (i + 1), Art + "slot_frame.svg", x, y, 326, 300, () => _ = screen.UseSlotAsync(cell));
             screen.cells.Add(StorySlotCell.Build(button));
         }
 
@@ -34,12 +34,12 @@ public sealed partial class StorySlotScreen
     // A question over the grid: its dimmer takes the taps meant for the slots until it is answered.
     private static void BuildOverwriteConfirm(StorySlotScreen screen)
     {
-        var root = StoryPlayerBuild.Group(screen.Node, "confirmOverwrite", 0, 0, 700, 1180);
-        StoryPlayerBuild.Fill(root, "dim", 0, 0, 700, 1180, Dim, takesTaps: true);
-        StoryPlayerBuild.Image(root, "plate", Art + "text_box.svg", 0, 40, 620, 340, takesTaps: true);
-        screen.confirmText = StoryPlayerBuild.Text(root, "textConfirm", "", 0, 100, 540, 140, 32, Ink);
-        StoryPlayerBuild.Button(root, "OnClickConfirmOverwrite", Art + "menu_button.svg", -130, -40, 220, 84, screen.OnClickConfirmOverwrite, "覆盖", 30);
-        StoryPlayerBuild.Button(root, "OnClickCancelOverwrite", Art + "menu_button.svg", 130, -40, 220, 84, screen.OnClickCancelOverwrite, "取消", 30);
+        var root = UiBuild.Group(screen.Node, "confirmOverwrite", 0, 0, 700, 1180);
+        UiBuild.Fill(root, "dim", 0, 0, 700, 1180, Dim, takesTaps: true);
+        UiBuild.Image(root, "plate", Art + "text_box.svg", 0, 40, 620, 340, takesTaps: true);
+        screen.confirmText = UiBuild.Text(root, "textConfirm", "", 0, 100, 540, 140, 32, Ink);
+        UiBuild.Button(root, "OnClickConfirmOverwrite", Art + "menu_button.svg", -130, -40, 220, 84, screen.OnClickConfirmOverwrite, "覆盖", 30, boldCaption: true);
+        UiBuild.Button(root, "OnClickCancelOverwrite", Art + "menu_button.svg", 130, -40, 220, 84, screen.OnClickCancelOverwrite, "取消", 30, boldCaption: true);
         root.SetActive(false);
         screen.confirm = root;
     }

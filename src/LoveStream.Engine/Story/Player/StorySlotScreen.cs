@@ -172,7 +172,7 @@ public sealed partial class StorySlotScreen : StoryPanel
         var shownPage = page;
         for (var i = 0; i < tabs.Count; i++)
         {
-            StoryPlayerBuild.LoadSprite(Node, tabs[i].Node.GetComponent<Image>()!, StoryPlayerStyle.Art + (i == page ? "tab_on.svg" : "tab_off.svg"));
+            UiBuild.LoadSprite(tabs[i].Node.GetComponent<Image>()!, StoryPlayerStyle.Art + (i == page ? "tab_on.svg" : "tab_off.svg"));
         }
 
         if (Player?.Engine == null)

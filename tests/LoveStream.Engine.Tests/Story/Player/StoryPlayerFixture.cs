@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using System.Numerics;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Input;
@@ -32,7 +33,7 @@ internal sealed class StoryPlayerFixture : IDisposable
             return root;
         });
         Harness.World.LoadScene("story");
-        Engine = new StoryEngine(SampleStory.CreateRegistry(null), Player, Store, Harness.WallClock, Player.Delay, contentRoot ?? GameHarness.DefaultContentRoot(), SaveFolder);
+        Engine = new StoryEngine(SampleStory.CreateRegistry(null), Player, Store, Harness.WallClock, Player.Delay, contentRoot ?? ContentFolder.Default, SaveFolder);
         Player.Attach(Engine);
         Player.Begin(start);
     }

@@ -1,0 +1,106 @@
+using System.Globalization;
+using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Net;
+
+namespace LoveStream.Game;
+
+/// <summary>
+/// The one request step every backend exchange goes through: a body built in member order, a POST
+/// to <c>postUrl</c> + path with the access token on every path but login, the reply read on the
+/// frame loop. A failure of the HTTP client logs its error and runs only the exchange's failure
+/// branch; a reply that is not JSON or fails at a field ends the exchange at that point, logged.
+/// Neither bodies nor tokens are logged here: a login body holds a password or a sign.
+/// </summary>
+public static class BackendRequest
+{
+    /// <summary>The login path, the one path sent without the access token.</summary>
+    public const string LoginPath = "api/login";
+
+    /// <summary>The record's <c>playerID</c> as the requests' <c>userId</c>; throws <see cref="FormatException"/> when it is not a decimal 32-bit integer.</summary>
+    public static int UserId()
+    {
+        var id = DataManager.Instance.playerID;
+        return int.TryParse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException("playerID \"" + id + "\" is not a decimal 32-bit integer");
+    }
+
+    /// <summary>A request body with its members in the order given.</summary>
+    public static WireJson Body(params ReadOnlySpan<(string Name, WireJson Value)> members)
+    {
+        var body = WireJson.NewObject();
+        foreach (var (name, value) in members)
+        {
+            body[name] = value;
+        }
+
+        return body;
+    }
+
+    /// <summary>
+    /// Runs one exchange. <paramref name="body"/> builds the body (it may throw, e.g. through
+    /// <see cref="UserId"/>: nothing is then sent); <paramref name="reply"/> reads the parsed reply
+    /// and applies each effect as its field is read; <paramref name="failed"/> runs when the HTTP
+    /// client reports a connection failure or a status of 400 and above. The task is true when a
+    /// reply was read to its end, false after a client failure, and faults (after logging) when the
+    /// body could not be built or the reply could not be read.
+    /// </summary>
+    public static async Task<bool> Exchange(string path, Func<WireJson> body, Action<WireJson> reply, Action? failed = null)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(body);
+        ArgumentNullException.ThrowIfNull(reply);
+        string text;
+        try
+        {
+            text = body().ToJson();
+        }
+        catch (Exception ex)
+        {
+            Log.Error(path + ": request not sent: " + ex.Message);
+            throw;
+        }
+
+        var world = GameContext.World;
+        var poster = world?.TryGetService<IHttpPoster>();
+        HttpReply response;
+        if (poster == null)
+        {
+            response = HttpReply.Failure("POST " + path + " not sent: no HTTP client");
+        }
+        else
+        {
+            var headers = new Dictionary<string, string>(StringComparer.Ordinal) { ["Content-Type"] = "application/json" };
+            if (path != LoginPath)
+            {
+                headers["x-access-token"] = DataManager.Instance.token;
+            }
+
+            response = await poster.PostAsync(DataManager.Instance.postUrl + path, headers, text).ConfigureAwait(false);
+            if (world != null)
+            {
+                // Replies are applied on the frame loop, between frames, like every other callback.
+                await world.Dispatcher.Resume();
+            }
+        }
+
+        if (response.IsError)
+        {
+            Log.Error(response.Error!);
+            failed?.Invoke();
+            return false;
+        }
+
+        try
+        {
+            reply(WireJson.Parse(response.Body));
+        }
+        catch (Exception ex)
+        {
+            Log.Error(path + ": reply not used past this point: " + ex.Message);
+            throw;
+        }
+
+        return true;
+    }
+}
