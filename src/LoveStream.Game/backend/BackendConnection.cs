@@ -40,19 +40,19 @@ public sealed class BackendConnection
     /// Asks the backend at <c>postUrl</c> for any answer: a POST outside the protocol's paths that a
     /// live server answers with some status. Null when it answered, else the HTTP client's error text.
     /// </summary>
-    public static async Task<string?> Probe(World world)
+    public static Task<string?> Probe(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         if (world.TryGetService<IHttpPoster>() is not { } poster)
         {
-            return "no HTTP client";
+            return Task.FromResult<string?>("no HTTP client");
         }
 
         var headers = new Dictionary<string, string>(StringComparer.Ordinal) { ["Content-Type"] = "application/json" };
-        var reply = await poster.PostAsync(DataManager.Instance.postUrl + "healthz", headers, "{}").ConfigureAwait(false);
-        await world.Dispatcher.Resume();
+        var outcome = new TaskCompletionSource<string?>();
         // Any status at all (even 404 or 405) means a server is listening there.
-        return reply.StatusCode > 0 ? null : reply.Error;
+        BackendRequest.OnFrameLoop(world, poster.PostAsync(DataManager.Instance.postUrl + "healthz", headers, "{}"), reply => outcome.SetResult(reply.StatusCode > 0 ? null : reply.Error));
+        return outcome.Task;
     }
 
     private async Task<string?> Run()
