@@ -1,4 +1,5 @@
 using LoveStream.Server.Storage;
+using Microsoft.Data.Sqlite;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 
@@ -32,7 +33,14 @@ public sealed class LoveStreamServer : IAsyncDisposable
         var (app, store, sqlitePath) = ServerApplication.Build(options);
         try
         {
-            await store.MigrateAsync(cancellationToken);
+            try
+            {
+                await store.MigrateAsync(cancellationToken);
+            }
+            catch (Exception e) when (sqlitePath is not null && e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                throw StoreOpenException.For(Path.GetDirectoryName(sqlitePath)!, e);
+            }
             await app.StartAsync(cancellationToken);
         }
         catch

@@ -42,6 +42,9 @@ public sealed class LoveStreamServerOptions
     /// <summary>Extra logging setup, e.g. to route the server's log into the host application's log.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
 
+    /// <summary>SQLite: past this size the WAL is emptied between write batches; tests make it small.</summary>
+    internal long WalTruncateBytes { get; set; } = Storage.SqliteGameStore.DefaultWalTruncateBytes;
+
     /// <summary>The user's data folder for LoveStream, e.g. ~/.local/share/LoveStream.</summary>
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "LoveStream");

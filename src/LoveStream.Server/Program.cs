@@ -3,8 +3,21 @@ using LoveStream.Server;
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(CommandLine.Usage);
-    return;
+    return 0;
 }
-await using var server = await LoveStreamServer.StartAsync(CommandLine.Read(args));
-Console.WriteLine("LoveStream server listening on " + server.BaseUrl);
-await server.WaitForShutdownAsync();
+LoveStreamServer server;
+try
+{
+    server = await LoveStreamServer.StartAsync(CommandLine.Read(args));
+}
+catch (StoreOpenException e)
+{
+    Console.Error.WriteLine("LoveStream server: " + e.Message);
+    return 1;
+}
+await using (server)
+{
+    Console.WriteLine("LoveStream server listening on " + server.BaseUrl);
+    await server.WaitForShutdownAsync();
+}
+return 0;

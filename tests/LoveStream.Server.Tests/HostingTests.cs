@@ -90,6 +90,46 @@ public sealed class HostingTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task Executable_refuses_a_data_folder_it_cannot_write_with_one_line_naming_it()
+    {
+        // Root may write anywhere a mode bit forbids; /proc refuses even root.
+        var isRoot = Environment.UserName == "root";
+        var folder = isRoot ? "/proc/self" : Directory.CreateTempSubdirectory("lovestream-readonly-").FullName;
+        if (!isRoot)
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+        try
+        {
+            var start = new ProcessStartInfo("dotnet")
+            {
+                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LoveStream.Server.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", folder },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = await process.StandardError.ReadToEndAsync();
+            await process.WaitForExitAsync();
+
+            Assert.NotEqual(0, process.ExitCode);
+            Assert.Equal("", await output);
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains(folder, line);
+            Assert.Contains("unable to open database file", line);
+        }
+        finally
+        {
+            if (!isRoot)
+            {
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
     public void Command_line_and_environment_choose_the_settings()
     {
         var defaults = CommandLine.Read([]);

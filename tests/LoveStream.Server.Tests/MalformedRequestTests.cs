@@ -142,4 +142,34 @@ public sealed class MalformedRequestTests
 
         Assert.Equal(405, (int)response.StatusCode);
     }
+    public static TheoryData<string, string> BrokenChunkedBodies()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var store in Stores.All)
+        {
+            cases.Add(store, "ffffffffffffffff\r\n{}\r\n0\r\n\r\n");
+            cases.Add(store, "zz\r\n{}\r\n0\r\n\r\n");
+            cases.Add(store, "2\r\n{}XX0\r\n\r\n");
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenChunkedBodies))]
+    public async Task Broken_chunked_body_is_400_and_only_a_debug_line(string store, string chunks)
+    {
+        var log = new CapturingLoggerProvider();
+        await using var server = await TestServer.StartAsync(store, options => options.ConfigureLogging = logging => logging.AddProvider(log));
+
+        var answer = await RawHttp.SendAsync(server.Server.BaseUrl,
+            "POST /api/login HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n" + chunks);
+        // A body cut off by a reset has nobody to answer; it must not be logged as a server fault either.
+        await RawHttp.SendAsync(server.Server.BaseUrl,
+            "POST /api/login HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n100\r\n{\"type\":4", reset: true);
+        await Task.Delay(200);
+        (await server.LoginAsync("abcd1234")).Info.GetProperty("id");
+
+        Assert.True(answer.StartsWith("HTTP/1.1 400", StringComparison.Ordinal), answer + string.Join("\n", log.Lines));
+        Assert.DoesNotContain(log.Lines, line => line.Contains(" Error ") || line.Contains(" Critical ") || line.Contains(" Warning "));
+    }
 }

@@ -47,6 +47,27 @@ public sealed class SecurityTests
 
     [Theory]
     [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Only_the_exact_text_of_a_token_is_accepted(string store)
+    {
+        var log = new CapturingLoggerProvider();
+        await using var server = await TestServer.StartAsync(store, options => options.ConfigureLogging = logging => logging.AddProvider(log));
+        var player = await server.LoginAsync("abcd1234");
+        const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+        var token = player.Token;
+        // The last character carries two unused bits: changing them names the same 32 bytes.
+        var unusedBitsSet = token[..^1] + alphabet[alphabet.IndexOf(token[^1]) | 1];
+        string[] variants = [token + "=", token[..20] + " " + token[20..], token[..20] + "\t" + token[20..], unusedBitsSet, token.Replace('-', '+').Replace('_', '/')];
+
+        foreach (var variant in variants.Where(v => v != token))
+        {
+            var reply = await server.PostAsync("api/rank", new { userId = player.Id }, variant);
+            Assert.True(reply.StatusCode == 401, variant + string.Join("\n", log.Lines));
+        }
+        (await server.PostAsync("api/rank", new { userId = player.Id }, token)).Ok();
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
     public async Task A_token_expires_24_hours_after_its_last_use(string store)
     {
         await using var server = await TestServer.StartAsync(store);

@@ -25,4 +25,11 @@ public interface IKeyValueStore
 
     /// <summary>Removes every key.</summary>
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one transaction: a process killed before it returns keeps all of
+    /// its writes or none. Batches nest (the outermost one commits). Reads inside see the batch's own
+    /// writes. A store without durability (in memory) simply runs the writes.
+    /// </summary>
+    void Batch(Action writes) => writes();
 }

@@ -150,6 +150,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         catch (SqliteException exception)
         {
             // A full disk or a file damaged while running: the game goes on, the log says why.
+            batchFailed |= batchDepth > 0;
             Log.Error("Key-value store " + operation + " failed for key " + key + " in " + FilePath + ": " + exception.Message);
         }
     }

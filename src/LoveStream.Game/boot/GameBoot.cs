@@ -11,7 +11,7 @@ public static class GameBoot
     public const string StartScreen = SceneNames.Loading;
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Loading, SceneNames.Login, SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom];
+    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Loading, SceneNames.Login, SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom, SceneNames.Chapters, SceneNames.Beginner, SceneNames.Album];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -29,7 +29,11 @@ public static class GameBoot
         world.RegisterScene(SceneNames.Gallery, UIGallery.BuildScene);
         world.RegisterScene(SceneNames.Story, SampleChapterScreen.BuildScene);
         world.RegisterScene(SceneNames.LiveRoom, LiveRoomHallStandIn.BuildScene);
-        StandInScenes.RegisterMissing(world);
+        world.RegisterScene(SceneNames.ChapBeginnerScene, StoryScenes.BuildChapBeginnerScene);
+        world.RegisterScene(SceneNames.StartScene, StoryScenes.BuildStartScene);
+        world.RegisterScene(SceneNames.Chapters, StoryScenes.BuildChaptersScreen);
+        world.RegisterScene(SceneNames.Beginner, StoryScenes.BuildChapBeginnerScene);
+        world.RegisterScene(SceneNames.Album, AlbumScene.BuildScene);
     }
 
     /// <summary>Lets the game save what it must before the process ends.</summary>

@@ -9,18 +9,27 @@ public static class SceneNames
     /// <summary>The login screens without the loading's 3 s.</summary>
     public const string Login = "login";
 
-    /// <summary>The beginner chapter scene, loaded by every successful login.</summary>
-    public const string ChapBeginnerScene = "Assets/Scenes/ChapBeginnerScene";
-
-    /// <summary>The main scene: the hall and the chapters.</summary>
-    public const string StartScene = "Assets/Scenes/StartScene";
-
     /// <summary>The widget gallery.</summary>
     public const string Gallery = "gallery";
 
     /// <summary>The live room over the hall.</summary>
     public const string LiveRoom = "liveroom";
 
+    /// <summary>The album over a fresh test account.</summary>
+    public const string Album = "album";
+
     /// <summary>The sample story chapter.</summary>
     public const string Story = "story";
+
+    /// <summary>The beginner chapter scene, loaded after login.</summary>
+    public const string ChapBeginnerScene = "Assets/Scenes/ChapBeginnerScene";
+
+    /// <summary>The main scene: hall, role selection, chapter map, ending and recording screens.</summary>
+    public const string StartScene = "Assets/Scenes/StartScene";
+
+    /// <summary>The chapter map of role 1 over the main scene (a screen of its own for --screen).</summary>
+    public const string Chapters = "chapters";
+
+    /// <summary>The beginner chapter scene under the name --screen knows.</summary>
+    public const string Beginner = "beginner";
 }

@@ -55,9 +55,13 @@ public class UIFollowed : Component, IClosablePanel
     {
         Log.Info("直接进入新主播的直播间");
         var record = LiveRoomDataManager.Instance;
-        record.curRoleId = record.tempFollowId;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, record.curRoleId);
-        GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
+        // The room switch and what the room rewrites for the new streamer are kept together.
+        LiveRoomEconomy.Together(() =>
+        {
+            record.curRoleId = record.tempFollowId;
+            record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, record.curRoleId);
+            GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
+        });
         OnClose();
     }
 

@@ -34,36 +34,18 @@ public partial class UIImprove : Component, IClosablePanel
     }
 
     /// <summary>True when the grade ("icon" for coupon income, anything else for heat gain) is at the top of its table.</summary>
-    public bool CheckIsFullGrade(string checktype)
-    {
-        var record = LiveRoomDataManager.Instance;
-        return checktype == "icon"
-            ? record.curAddIconCountGrade >= record.IconDatas.Count
-            : record.curAddHeatCountGrade >= record.GiftDatas.Count;
-    }
+    public bool CheckIsFullGrade(string checktype) => Economy.IsFullGrade(checktype);
 
     public void OnClickIconUpGrade()
     {
         Log.Info("升级爱心");
-        var record = LiveRoomDataManager.Instance;
-        if (TryPay("icon", record.IconDatas[record.curAddIconCountGrade].upGradeExpand))
-        {
-            record.curAddIconCountGrade += 1;
-            record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ADDICONCOUNT_GRADE, record.curAddIconCountGrade);
-            UpdateView();
-        }
+        Upgrade("icon");
     }
 
     public void OnClickHeatUpGrade()
     {
         Log.Info("升级热度");
-        var record = LiveRoomDataManager.Instance;
-        if (TryPay("heat", record.GiftDatas[record.curAddHeatCountGrade].upGradeExpand))
-        {
-            record.curAddHeatCountGrade += 1;
-            record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ADDHEATCOUNT_GRADE, record.curAddHeatCountGrade);
-            UpdateView();
-        }
+        Upgrade("heat");
     }
 
     /// <summary>Each cost is red while the coupons held are fewer than it, white otherwise.</summary>
@@ -93,28 +75,27 @@ public partial class UIImprove : Component, IClosablePanel
     protected override void Start() =>
         this.RegisterEvent(EventType.RefreshImproveText, _ => UpdateTextColor());
 
-    // The shared steps of both upgrades: refuse at the top grade, ask for coupons when short, else pay.
-    private bool TryPay(string checktype, int cost)
+    private static LiveRoomEconomy Economy => new(LiveRoomDataManager.Instance);
+
+    // The shared steps of both upgrades: refuse at the top grade, ask for coupons when short, else pay and redraw.
+    private void Upgrade(string checktype)
     {
-        if (CheckIsFullGrade(checktype))
-        {
-            Log.Info("满级了");
-            ToastManager.Instance?.pushMessage("等级已达到最大值");
-            return false;
-        }
-
         var record = LiveRoomDataManager.Instance;
-        if (record.curIconCount < cost)
+        switch (Economy.TryUpgrade(checktype))
         {
-            Log.Info("货币不足" + record.curIconCount + "需要" + cost);
-            GlobalEventSystem.Instance.Dispatch(EventType.OpenGetIcon, new OpenGetIcon());
-            return false;
+            case LiveRoomEconomy.UpgradeOutcome.FullGrade:
+                Log.Info("满级了");
+                ToastManager.Instance?.pushMessage("等级已达到最大值");
+                break;
+            case LiveRoomEconomy.UpgradeOutcome.Short:
+                Log.Info("货币不足" + record.curIconCount + "需要" + Economy.UpgradeCost(checktype));
+                GlobalEventSystem.Instance.Dispatch(EventType.OpenGetIcon, new OpenGetIcon());
+                break;
+            default:
+                ToastManager.Instance?.pushMessage("等级提升");
+                UpdateView();
+                break;
         }
-
-        ToastManager.Instance?.pushMessage("等级提升");
-        record.curIconCount -= cost;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ICON_COUNT, record.curIconCount);
-        return true;
     }
 
     private static void SetText(Label? label, string text)

@@ -3,29 +3,35 @@ using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
 
-// Coupons, gifts, heat and the follow-new-streamer check.
+// Coupons, gifts, heat and the follow-new-streamer check: the rules are the economy's, the room shows them.
 public partial class UILiveRoom
 {
+    /// <summary>The live room's rules over the record.</summary>
+    public LiveRoomEconomy Economy => new(Record);
+
     /// <summary>One second of coupon income at the coupon grade.</summary>
-    public void AddIconNum()
-    {
-        var record = Record;
-        var amount = record.IconDatas[record.curAddIconCountGrade].iconCount;
-        record.curIconCount += amount;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ICON_COUNT, record.curIconCount);
-        addManager?.ShowAddCount(amount, addIconPanel);
-    }
+    public void AddIconNum() => addManager?.ShowAddCount(Economy.AddIncome(), addIconPanel);
 
     /// <summary>
     /// An ordinary gift (through the tap cooldown, paid in coupons) or a rewarded rocket (free, heat
     /// from the rocket column of the dan ladder).
     /// </summary>
-    public void SendGift(bool isSendRocket)
+    public void SendGift(bool isSendRocket) => LiveRoomEconomy.Together(() => SendGiftNow(isSendRocket));
+
+    /// <summary>Adds the heat of one gift to the shown streamer and stores it under her own key.</summary>
+    public void AddHeatNum(bool isSendRocket) => addManager?.ShowAddCount(Economy.AddHeat(isSendRocket), addHeatPanel);
+
+    /// <summary>Pays the price of the gift kind in use.</summary>
+    public void MinusIconNum() => Economy.PayGift();
+
+    // The gift's record changes and whatever they raise (a dan, a toast) are one transaction: a process
+    // killed in the middle keeps the gift whole or not at all.
+    private void SendGiftNow(bool isSendRocket)
     {
         var record = Record;
         if (isSendRocket)
         {
-            CountGift(record);
+            CountGift();
             AddHeatNum(true);
             CreateGiftSkel(true);
             UpdateAllRewardsNum();
@@ -39,10 +45,9 @@ public partial class UILiveRoom
             return;
         }
 
-        var price = record.UPropDatas[record.curPropGrade].expandCount;
-        if (record.curIconCount >= price)
+        if (Economy.CanPayGift)
         {
-            CountGift(record);
+            CountGift();
             AddHeatNum(false);
             MinusIconNum();
             CreateGiftSkel(false);
@@ -55,26 +60,6 @@ public partial class UILiveRoom
         }
 
         UpdateRedNode();
-    }
-
-    /// <summary>Adds the heat of one gift to the shown streamer and stores it under her own key.</summary>
-    public void AddHeatNum(bool isSendRocket)
-    {
-        var record = Record;
-        var gain = isSendRocket
-            ? record.rockectAddHeatList[record.curDan]
-            : record.UPropDatas[record.curPropGrade].addHeatCount + record.GiftDatas[record.curAddHeatCountGrade].iconCount;
-        record.curHeat += gain;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.ForRole(record.curRoleId, LiveRoomLocalKeyData.CUR_HEAT), record.curHeat);
-        addManager?.ShowAddCount(gain, addHeatPanel);
-    }
-
-    /// <summary>Pays the price of the gift kind in use.</summary>
-    public void MinusIconNum()
-    {
-        var record = Record;
-        record.curIconCount -= record.UPropDatas[record.curPropGrade].expandCount;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ICON_COUNT, record.curIconCount);
     }
 
     /// <summary>Starts one gift animation: the rocket at the record's origin, others at a random spot.</summary>
@@ -110,9 +95,7 @@ public partial class UILiveRoom
             return;
         }
 
-        var lo = record.upGradeExpandDan[record.curDan];
-        var hi = record.upGradeExpandDan[record.curDan + 1];
-        var fraction = (float)(record.curHeat - lo) / (hi - lo);
+        var fraction = Economy.HeatFraction;
         if (fraction >= 1f)
         {
             Log.Info("升段");
@@ -136,24 +119,13 @@ public partial class UILiveRoom
     }
 
     /// <summary>Raises the shown streamer's dan by one and stores it under her own key.</summary>
-    public void UpdateGradeDan()
-    {
-        var record = Record;
-        record.curDan += 1;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.ForRole(record.curRoleId, LiveRoomLocalKeyData.CUR_DAN), record.curDan);
-    }
+    public void UpdateGradeDan() => Economy.RaiseDan();
 
     /// <summary>True at the top dan.</summary>
-    public bool CheckIsFullGrade() => Record.curDan >= Record.upGradeExpandDan.Count - 1;
+    public bool CheckIsFullGrade() => Economy.IsFullDan;
 
     /// <summary>True when a further streamer can be followed now.</summary>
-    public bool CheckIsHaveUnlock()
-    {
-        var record = Record;
-        return record.allSendGiftCount >= record.firstUnlockNewRoleCount
-            && (record.allSendGiftCount >= record.secondUnlockNewRoleCount || record.followedList.Count != 2)
-            && record.GetRandomNewRoleList().Count > 0;
-    }
+    public bool CheckIsHaveUnlock() => Economy.CanFollowNewRole;
 
     /// <summary>The follow button's red dot shows exactly when a further streamer can be followed.</summary>
     public void UpdateRedNode() => redNote?.SetActive(CheckIsHaveUnlock());
@@ -206,11 +178,10 @@ public partial class UILiveRoom
         ToastManager.Instance?.pushMessage("下一位主播还在赶来的路上哦");
     }
 
-    private void CountGift(LiveRoomDataManager record)
+    private void CountGift()
     {
-        record.allSendGiftCount += 1;
+        Economy.CountGift();
         addManager?.ShowAddCount(1, addAllsendPanel);
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.ALL_SENDGIFT_COUNT, record.allSendGiftCount);
     }
 
     private void SetHeatBar(float value)

@@ -14,18 +14,8 @@ public partial class UILiveRoom
 
         if (now - autoSendGiftTime >= OneSecond)
         {
-            AddIconNum();
-            UpdateIconNum();
             autoSendGiftTime = now;
-            if (record.autoSendState)
-            {
-                record.autoSendLeftTime -= 1;
-                UpdateLeftTimeShow();
-                if (record.autoSendLeftTime == 0)
-                {
-                    record.SetLocalDataForKey(LiveRoomLocalKeyData.AUTOSEND_LEFTTIME, 0);
-                }
-            }
+            LiveRoomEconomy.Together(() => PayIncomeSecond(record));
         }
 
         if (now - lastUpdateTime >= CooldownHelper.CooldownDuration)
@@ -33,8 +23,12 @@ public partial class UILiveRoom
             lastUpdateTime = now;
             if (record.autoSendState)
             {
-                record.SetLocalDataForKey(LiveRoomLocalKeyData.AUTOSEND_LEFTTIME, record.autoSendLeftTime);
-                SendGift(false);
+                // The time left and the gift it sends are kept together.
+                LiveRoomEconomy.Together(() =>
+                {
+                    record.SetLocalDataForKey(LiveRoomLocalKeyData.AUTOSEND_LEFTTIME, record.autoSendLeftTime);
+                    SendGift(false);
+                });
             }
         }
 
@@ -70,6 +64,22 @@ public partial class UILiveRoom
         }
 
         HidePortraitOnceFigureShows();
+    }
+
+    // One second of income and, while auto-send runs, one second less of it (stored when it runs out).
+    private void PayIncomeSecond(LiveRoomDataManager record)
+    {
+        AddIconNum();
+        UpdateIconNum();
+        if (record.autoSendState)
+        {
+            record.autoSendLeftTime -= 1;
+            UpdateLeftTimeShow();
+            if (record.autoSendLeftTime == 0)
+            {
+                record.SetLocalDataForKey(LiveRoomLocalKeyData.AUTOSEND_LEFTTIME, 0);
+            }
+        }
     }
 
     /// <summary>Shows the time left as mm:ss.</summary>

@@ -82,9 +82,13 @@ public partial class UIMyFollowed : Component, IClosablePanel
     public void OnClickEnter()
     {
         var record = LiveRoomDataManager.Instance;
-        record.curRoleId = curRoleId;
-        record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, curRoleId);
-        GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
+        // The room switch and what the room rewrites for the new streamer are kept together.
+        LiveRoomEconomy.Together(() =>
+        {
+            record.curRoleId = curRoleId;
+            record.SetLocalDataForKey(LiveRoomLocalKeyData.CUR_ROLEID, curRoleId);
+            GlobalEventSystem.Instance.Dispatch(EventType.RefreshLiveRoom, new RefreshLiveRoom());
+        });
         Node.SetActive(false);
     }
 

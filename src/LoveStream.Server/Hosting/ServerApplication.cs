@@ -35,12 +35,22 @@ internal static class ServerApplication
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
 
-        var (store, sqlitePath) = CreateStore(options);
         var clock = new GameClock(options.TimeProvider, options.TimeZone);
         var limiter = new RequestRateLimiter(options.RequestsPerSecond, options.RequestBurst, options.TimeProvider);
 
         var app = builder.Build();
         var loggers = app.Services.GetRequiredService<ILoggerFactory>();
+        IGameStore store;
+        string? sqlitePath;
+        try
+        {
+            (store, sqlitePath) = CreateStore(options, loggers.CreateLogger<IGameStore>());
+        }
+        catch
+        {
+            app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            throw;
+        }
         var hasher = new PasswordHasher(options.PasswordIterations, options.MaxConcurrentPasswordHashes);
         var accounts = new AccountService(store, hasher, new LoginThrottle(store, clock), clock,
             options.PlatformLoginVerifier, loggers.CreateLogger<AccountService>());
@@ -49,15 +59,22 @@ internal static class ServerApplication
         return (app, store, sqlitePath);
     }
 
-    private static (IGameStore Store, string? SqlitePath) CreateStore(LoveStreamServerOptions options)
+    private static (IGameStore Store, string? SqlitePath) CreateStore(LoveStreamServerOptions options, ILogger logger)
     {
         if (options.Database is { } connectionString)
         {
-            return (new PostgresGameStore(connectionString), null);
+            return (new PostgresGameStore(connectionString, logger), null);
         }
-        var folder = options.DataDirectory ?? LoveStreamServerOptions.DefaultDataDirectory;
-        Directory.CreateDirectory(folder);
+        var folder = Path.GetFullPath(options.DataDirectory ?? LoveStreamServerOptions.DefaultDataDirectory);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw StoreOpenException.For(folder, e);
+        }
         var path = Path.Combine(folder, SqliteFileName);
-        return (new SqliteGameStore(path), path);
+        return (new SqliteGameStore(path, logger, options.WalTruncateBytes), path);
     }
 }

@@ -35,9 +35,9 @@ internal static class ApiEndpoints
 
         app.MapGet("/healthz", async context =>
         {
-            var healthy = await store.PingAsync(context.RequestAborted);
-            context.Response.StatusCode = healthy ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
-            await context.Response.WriteAsync(healthy ? "ok" : "store unreachable");
+            var problem = await store.ProblemAsync(context.RequestAborted);
+            context.Response.StatusCode = problem is null ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
+            await context.Response.WriteAsync(problem ?? "ok");
         });
 
         if (bareEndpoint)

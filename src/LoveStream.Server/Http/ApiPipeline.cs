@@ -1,8 +1,10 @@
 using System.Buffers;
+using System.IO.Pipelines;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using LoveStream.Server.Protocol;
 using LoveStream.Server.Rules;
+using LoveStream.Server.Storage;
 
 namespace LoveStream.Server.Http;
 
@@ -80,6 +82,17 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         {
             await WriteErrorAsync(context.Response, StatusCodes.Status400BadRequest, "malformed request");
         }
+        catch (BrokenBodyException broken)
+        {
+            // The client's fault, and anyone can send it: a short line for whoever debugs a client, no trace.
+            logger.LogDebug("Unreadable body on {Path}: {Reason}", context.Request.Path.Value, broken.InnerException?.Message);
+            await WriteErrorAsync(context.Response, StatusCodes.Status400BadRequest, "malformed request");
+        }
+        catch (Exception e) when (StoreHealth.CannotWrite(e) is not null)
+        {
+            // The store reports the condition itself, once per interval; a trace per request would flood the log.
+            await WriteErrorAsync(context.Response, StatusCodes.Status503ServiceUnavailable, "store cannot write");
+        }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {
             // The client went away; nobody is left to answer.
@@ -103,7 +116,16 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         var reader = request.BodyReader;
         while (true)
         {
-            var result = await reader.ReadAsync(cancellationToken);
+            ReadResult result;
+            try
+            {
+                result = await reader.ReadAsync(cancellationToken);
+            }
+            catch (IOException error)
+            {
+                // Kestrel reports a malformed chunked body or a connection cut off mid-body this way.
+                throw new BrokenBodyException(error);
+            }
             var buffer = result.Buffer;
             if (buffer.Length > MaxBodyBytes)
             {
@@ -128,3 +150,6 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         }
     }
 }
+
+/// <summary>The request body could not be read as HTTP: bad chunk framing or a connection cut off.</summary>
+internal sealed class BrokenBodyException(Exception inner) : Exception("unreadable request body", inner);

@@ -18,6 +18,6 @@ internal interface IGameStore : IAsyncDisposable
     /// <summary>The board, highest total first; the most read data of all, so a store may keep it while nothing was written.</summary>
     Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken);
 
-    /// <summary>True when the database answers.</summary>
-    Task<bool> PingAsync(CancellationToken cancellationToken);
+    /// <summary>Null when the database answers and takes writes; otherwise why not, for the health check.</summary>
+    Task<string?> ProblemAsync(CancellationToken cancellationToken);
 }

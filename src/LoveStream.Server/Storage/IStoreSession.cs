@@ -49,4 +49,7 @@ internal interface IStoreSession
     Task SetLockoutAsync(string subject, long untilMs);
     Task<int> AddLoginFailureAsync(string subject, long atMs, long windowStartMs);
     Task ClearLoginFailuresAsync(string subject);
+
+    /// <summary>A one-row write that shows whether the store takes writes again.</summary>
+    Task ProbeAsync(long atMs);
 }

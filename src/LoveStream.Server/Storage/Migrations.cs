@@ -108,5 +108,11 @@ internal static class Migrations
                 ('b005', '白露', 74900),
                 ('b006', '顾念', 61500);
             """),
+        (3, """
+            CREATE TABLE store_probe (
+                id INTEGER PRIMARY KEY,
+                probed_at {bigint} NOT NULL
+            );
+            """),
     ];
 }

@@ -9,8 +9,10 @@ namespace LoveStream.Server.Storage;
 /// first, so per-player rules are serialised while different players proceed in parallel; serialisation
 /// failures and deadlocks are retried.
 /// </summary>
-internal sealed class PostgresGameStore(string connectionString) : IGameStore
+internal sealed class PostgresGameStore(string connectionString, ILogger logger) : IGameStore
 {
+    private readonly StoreHealth health = new(logger);
+
     private const int MaxAttempts = 8;
     private const long MigrationLockKey = 0x4C6F766553;
 
@@ -45,6 +47,21 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
 
     public async Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
     {
+        try
+        {
+            var result = await WriteOnceAsync(work, cancellationToken);
+            health.Committed();
+            return result;
+        }
+        catch (Exception error)
+        {
+            health.Failed(error);
+            throw;
+        }
+    }
+
+    private async Task<T> WriteOnceAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken)
+    {
         for (var attempt = 1; ; attempt++)
         {
             try
@@ -66,16 +83,31 @@ internal sealed class PostgresGameStore(string connectionString) : IGameStore
     public Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken) =>
         ReadAsync(session => session.GetRankAsync(), cancellationToken);
 
-    public async Task<bool> PingAsync(CancellationToken cancellationToken)
+    public async Task<string?> ProblemAsync(CancellationToken cancellationToken)
     {
+        if (health.Problem is { } problem)
+        {
+            if (!health.ProbeDue())
+            {
+                return "store cannot write: " + problem;
+            }
+            try
+            {
+                await WriteAsync(async session => { await session.ProbeAsync(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()); return 0; }, cancellationToken);
+            }
+            catch (NpgsqlException)
+            {
+                return "store cannot write: " + (health.Problem ?? problem);
+            }
+        }
         try
         {
             await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
-            return await connection.ExecuteScalarAsync<int>("SELECT 1") == 1;
+            return await connection.ExecuteScalarAsync<int>("SELECT 1") == 1 ? null : "store unreachable";
         }
-        catch (NpgsqlException)
+        catch (NpgsqlException e)
         {
-            return false;
+            return "store unreachable: " + e.Message;
         }
     }
 

@@ -29,4 +29,10 @@ internal sealed partial class SqlStoreSession
 
     public Task ClearLoginFailuresAsync(string subject) =>
         ExecAsync("DELETE FROM login_failures WHERE subject = @subject", new { subject });
+
+    public Task ProbeAsync(long atMs) =>
+        ExecAsync("""
+            INSERT INTO store_probe (id, probed_at) VALUES (1, @atMs)
+            ON CONFLICT (id) DO UPDATE SET probed_at = excluded.probed_at
+            """, new { atMs });
 }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace LoveStream.Server.Storage;
 
 internal sealed partial class SqliteGameStore
@@ -25,7 +27,7 @@ internal sealed partial class SqliteGameStore
         try
         {
             writer = Open();
-            DisableAutomaticCheckpoints(writer);
+            ConfigureWriterCheckpoints(writer);
         }
         catch (Exception error)
         {
@@ -55,6 +57,7 @@ internal sealed partial class SqliteGameStore
                     RunAlone(writer, item);
                 }
             }
+            KeepWalBounded(writer);
         }
     }
 
@@ -78,14 +81,16 @@ internal sealed partial class SqliteGameStore
             {
                 item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true)).GetAwaiter().GetResult();
             }
-            writer.Run("COMMIT");
+            Commit(writer);
             Interlocked.Increment(ref committedWrites);
         }
         catch (Exception)
         {
+            // Each item runs again alone, and reports its own error there.
             RollBackQuietly(writer);
             return false;
         }
+        health.Committed();
         foreach (var item in batch)
         {
             item.Complete();
@@ -111,15 +116,34 @@ internal sealed partial class SqliteGameStore
         {
             writer.Run("BEGIN IMMEDIATE");
             item.RunAsync(new SqlStoreSession(writer, SqlDialect.Sqlite, writing: true)).GetAwaiter().GetResult();
-            writer.Run("COMMIT");
+            Commit(writer);
             Interlocked.Increment(ref committedWrites);
         }
         catch (Exception error)
         {
             RollBackQuietly(writer);
+            health.Failed(error);
             item.Fail(error);
             return;
         }
+        health.Committed();
         item.Complete();
+    }
+
+    private volatile bool failWrites;
+
+    /// <summary>
+    /// For tests of a full disk where no small file system can be mounted: every commit fails the way
+    /// SQLite fails it when the WAL cannot grow.
+    /// </summary>
+    internal void FailWritesAsDiskFull(bool fail) => failWrites = fail;
+
+    private void Commit(SqliteExecutor writer)
+    {
+        if (failWrites)
+        {
+            throw new SqliteException("SQLite Error 13: 'database or disk is full'.", 13);
+        }
+        writer.Run("COMMIT");
     }
 }

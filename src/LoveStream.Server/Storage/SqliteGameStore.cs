@@ -14,12 +14,17 @@ internal sealed partial class SqliteGameStore : IGameStore
     private const int BusyTimeoutMs = 5000;
 
     private readonly string connectionString;
+    private readonly string walPath;
+    private readonly StoreHealth health;
     private readonly ConcurrentBag<SqliteExecutor> idleReaders = [];
     private readonly Channel<SqliteWriteItem> writes = Channel.CreateUnbounded<SqliteWriteItem>(new UnboundedChannelOptions { SingleReader = true });
     private Task? writerLoop;
 
-    public SqliteGameStore(string databasePath)
+    public SqliteGameStore(string databasePath, ILogger logger, long walTruncateBytes = DefaultWalTruncateBytes)
     {
+        walPath = databasePath + "-wal";
+        health = new StoreHealth(logger);
+        this.walTruncateBytes = walTruncateBytes;
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = databasePath,
@@ -90,15 +95,30 @@ internal sealed partial class SqliteGameStore : IGameStore
         }
     }
 
-    public async Task<bool> PingAsync(CancellationToken cancellationToken)
+    public async Task<string?> ProblemAsync(CancellationToken cancellationToken)
     {
+        if (health.Problem is { } problem)
+        {
+            if (!health.ProbeDue())
+            {
+                return "store cannot write: " + problem;
+            }
+            try
+            {
+                await WriteAsync(async session => { await session.ProbeAsync(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()); return 0; }, cancellationToken);
+            }
+            catch (SqliteException)
+            {
+                return "store cannot write: " + (health.Problem ?? problem);
+            }
+        }
         try
         {
-            return await ReadAsync(async session => await session.GetRankAsync() is { Count: > 0 }, cancellationToken);
+            return await ReadAsync(async session => await session.GetRankAsync() is { Count: > 0 }, cancellationToken) ? null : "store has no board";
         }
-        catch (SqliteException)
+        catch (SqliteException e)
         {
-            return false;
+            return "store unreachable: " + e.Message;
         }
     }
 

@@ -60,6 +60,57 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_reaches_the_disk_whole_when_it_returns_and_not_at_all_before()
+    {
+        using var writer = Open();
+        writer.SetInt("allSendGiftCount", 4);
+        writer.SetInt("1002curHeat", 44);
+        using var reader = Open();
+        string? snapshot = null;
+        writer.Batch(() =>
+        {
+            writer.SetInt("allSendGiftCount", 5);
+            writer.Batch(() => writer.SetInt("1002curHeat", 55));
+            Assert.Equal(55, writer.GetInt("1002curHeat"));
+            Assert.Equal(4, reader.GetInt("allSendGiftCount"));
+
+            // What a process killed now leaves on disk: the file and its log as they are.
+            snapshot = folder.File("killed.db");
+            File.Copy(StorePath, snapshot);
+            File.Copy(StorePath + "-wal", snapshot + "-wal");
+        });
+
+        Assert.Equal(5, reader.GetInt("allSendGiftCount"));
+        Assert.Equal(55, reader.GetInt("1002curHeat"));
+        using var killed = new SqliteKeyValueStore(snapshot!, clock);
+        Assert.Equal((4, 44), (killed.GetInt("allSendGiftCount"), killed.GetInt("1002curHeat")));
+    }
+
+    [Fact]
+    public void A_batch_that_fails_half_way_keeps_none_of_its_writes()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("curIconCount", 1000);
+            Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            {
+                store.SetInt("curIconCount", 0);
+                store.SetInt("1002curHeat", 11);
+                throw new InvalidOperationException("the step after the writes failed");
+            }));
+            Assert.Equal(1000, store.GetInt("curIconCount"));
+
+            // The store goes on working after the rolled-back batch.
+            store.Batch(() => store.SetInt("curDan", 1));
+        }
+
+        using var reopened = Open();
+        Assert.Equal(1000, reopened.GetInt("curIconCount"));
+        Assert.False(reopened.HasKey("1002curHeat"));
+        Assert.Equal(1, reopened.GetInt("curDan"));
+    }
+
+    [Fact]
     public void DataFolderIsCreatedWhenMissing()
     {
         var nested = Path.Combine(folder.Path, "a", "b", SqliteKeyValueStore.FileName);

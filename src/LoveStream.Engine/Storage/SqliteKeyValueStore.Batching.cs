@@ -1,0 +1,73 @@
+using LoveStream.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace LoveStream.Engine.Storage;
+
+/// <summary>Several writes that belong together, committed in one transaction.</summary>
+public sealed partial class SqliteKeyValueStore
+{
+    private int batchDepth;
+    private bool batchOpen;
+    private bool batchFailed;
+
+    /// <inheritdoc />
+    public void Batch(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (batchDepth > 0)
+        {
+            batchDepth++;
+            try
+            {
+                writes();
+            }
+            finally
+            {
+                batchDepth--;
+            }
+
+            return;
+        }
+
+        // A plain BEGIN on the one connection: the prepared commands run inside it unchanged.
+        batchOpen = Control("BEGIN IMMEDIATE");
+        batchFailed = false;
+        batchDepth = 1;
+        var completed = false;
+        try
+        {
+            writes();
+            completed = true;
+        }
+        finally
+        {
+            batchDepth = 0;
+            if (batchOpen)
+            {
+                batchOpen = false;
+                if (!completed || batchFailed || !Control("COMMIT"))
+                {
+                    // A failed step leaves the batch half done: none of it may stay.
+                    Control("ROLLBACK");
+                }
+            }
+        }
+    }
+
+    private bool Control(string sql)
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+            return true;
+        }
+        catch (SqliteException exception)
+        {
+            Log.Error("Key-value store " + sql + " failed in " + FilePath + ": " + exception.Message);
+            return false;
+        }
+    }
+}
