@@ -11,7 +11,7 @@ public sealed class ScreenNavigationTests : GameTestWorld
     {
         World.SetService<IKeyValueStore>(new MemoryKeyValueStore());
         GameBoot.Register(World, new GameSettings { DataDir = dataDir });
-        World.LoadScene(GameBoot.StartScreen);
+        World.LoadScene(SceneNames.Gallery);
         Harness.Wait(0.2);
     }
 
@@ -58,6 +58,6 @@ public sealed class ScreenNavigationTests : GameTestWorld
 
         Harness.Tap("//UILiveRoom/OnClose");
         Harness.Tap("//OnClickOpenGallery");
-        WaitForScene(GameBoot.StartScreen);
+        WaitForScene(SceneNames.Gallery);
     }
 }
