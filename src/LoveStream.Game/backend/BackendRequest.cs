@@ -52,7 +52,8 @@ public static class BackendRequest
         pending.ContinueWith(
             t =>
             {
-                var reply = t.IsCompletedSuccessfully ? t.Result : HttpReply.Failure("POST failed: " + (t.Exception?.InnerException?.Message ?? "cancelled"));
+                // The task is complete here: reading it does not block.
+                var reply = t.IsCompletedSuccessfully ? t.GetAwaiter().GetResult() : HttpReply.Failure("POST failed: " + (t.Exception?.InnerException?.Message ?? "cancelled"));
                 if (world == null)
                 {
                     deliver(reply);
