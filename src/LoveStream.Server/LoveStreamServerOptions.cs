@@ -36,6 +36,9 @@ public sealed class LoveStreamServerOptions
     /// <summary>Serves POST /bare, a reply without store work, as the ceiling in load tests.</summary>
     public bool EnableBareEndpoint { get; set; }
 
+    /// <summary>Connections kept open at once; null: derived from the process's file-descriptor limit.</summary>
+    public int? MaxConnections { get; set; }
+
     /// <summary>The least severe log level written to the console.</summary>
     public LogLevel MinimumLogLevel { get; set; } = LogLevel.Information;
 

@@ -16,6 +16,7 @@ internal static class CommandLine
           --max-concurrent-hashes N     password hashes run at once (default: half the cores)
           --requests-per-second N       sustained requests per player (default 20)
           --request-burst N             burst per player (default 40)
+          --max-connections N           connections open at once (default: from the file-descriptor limit)
           --bare-endpoint true          serve POST /bare for load tests
           --log-level LEVEL             Information (default), Warning, Error, ...
 
@@ -32,6 +33,7 @@ internal static class CommandLine
         ["--max-concurrent-hashes"] = "MaxConcurrentHashes",
         ["--requests-per-second"] = "RequestsPerSecond",
         ["--request-burst"] = "RequestBurst",
+        ["--max-connections"] = "MaxConnections",
         ["--bare-endpoint"] = "BareEndpoint",
         ["--log-level"] = "LogLevel",
     };
@@ -53,6 +55,10 @@ internal static class CommandLine
         options.MaxConcurrentPasswordHashes = Number(configuration, "MaxConcurrentHashes", options.MaxConcurrentPasswordHashes);
         options.RequestsPerSecond = Number(configuration, "RequestsPerSecond", options.RequestsPerSecond);
         options.RequestBurst = Number(configuration, "RequestBurst", options.RequestBurst);
+        if (configuration["MaxConnections"] is { } connections)
+        {
+            options.MaxConnections = int.Parse(connections, CultureInfo.InvariantCulture);
+        }
         options.EnableBareEndpoint = configuration["BareEndpoint"] is { } bare && bool.Parse(bare);
         if (configuration["LogLevel"] is { } level)
         {

@@ -19,8 +19,10 @@ internal static class ServerApplication
             ContentRootPath = AppContext.BaseDirectory,
         });
         builder.WebHost.UseUrls(options.Urls);
+        ConnectionGate? gate = null;
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => gate!.Wrap(next)));
             kestrel.AddServerHeader = false;
             // Slightly above the API's own 16 KiB limit, which answers 400 itself.
             kestrel.Limits.MaxRequestBodySize = 2 * 1024 * 1024;
@@ -40,6 +42,12 @@ internal static class ServerApplication
 
         var app = builder.Build();
         var loggers = app.Services.GetRequiredService<ILoggerFactory>();
+        gate = new ConnectionGate(options.MaxConnections ?? ConnectionGate.DefaultLimit(), loggers.CreateLogger<ConnectionGate>());
+        app.Use((context, next) =>
+        {
+            gate.SawRequest(context.Connection.Id);
+            return next(context);
+        });
         IGameStore store;
         string? sqlitePath;
         try
