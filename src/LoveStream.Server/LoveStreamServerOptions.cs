@@ -18,6 +18,12 @@ public sealed class LoveStreamServerOptions
     /// <summary>How many password hashes may run at once.</summary>
     public int MaxConcurrentPasswordHashes { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
 
+    /// <summary>Password hashes that may wait for a slot; past them a login is refused with 429.</summary>
+    public int MaxQueuedPasswordHashes { get; set; } = 16 * Math.Max(1, Environment.ProcessorCount / 2);
+
+    /// <summary>New accounts this instance creates per minute, whatever the addresses they come from; past that: 429.</summary>
+    public int AccountCreationsPerMinute { get; set; } = 60;
+
     /// <summary>Sustained requests per second allowed per player (and per address for login).</summary>
     public int RequestsPerSecond { get; set; } = 20;
 

@@ -59,8 +59,9 @@ internal static class ServerApplication
             app.DisposeAsync().AsTask().GetAwaiter().GetResult();
             throw;
         }
-        var hasher = new PasswordHasher(options.PasswordIterations, options.MaxConcurrentPasswordHashes);
-        var accounts = new AccountService(store, hasher, new LoginThrottle(store, clock), clock,
+        var hasher = new PasswordHasher(options.PasswordIterations, options.MaxConcurrentPasswordHashes, options.MaxQueuedPasswordHashes);
+        var creations = new TokenBuckets<int>(options.AccountCreationsPerMinute / 60.0, Math.Max(1, options.AccountCreationsPerMinute), options.TimeProvider);
+        var accounts = new AccountService(store, hasher, new LoginThrottle(store, clock), creations, clock,
             options.PlatformLoginVerifier, loggers.CreateLogger<AccountService>());
         var pipeline = new ApiPipeline(accounts, limiter, loggers.CreateLogger<ApiPipeline>());
         ApiEndpoints.Map(app, pipeline, accounts, new GameService(store, clock), store, options.EnableBareEndpoint);
