@@ -54,6 +54,9 @@ public sealed class LoveStreamServerOptions
     /// <summary>SQLite: past this size the WAL is emptied between write batches; tests make it small.</summary>
     internal long WalTruncateBytes { get; set; } = Storage.SqliteGameStore.DefaultWalTruncateBytes;
 
+    /// <summary>How old the served board may be while votes come in; tests that check every vote on the board make it zero.</summary>
+    internal TimeSpan RankFreshness { get; set; } = Storage.RankCache.DefaultFreshness;
+
     /// <summary>The user's data folder for LoveStream, e.g. ~/.local/share/LoveStream.</summary>
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "LoveStream");

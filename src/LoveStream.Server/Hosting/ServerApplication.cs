@@ -72,7 +72,7 @@ internal static class ServerApplication
     {
         if (options.Database is { } connectionString)
         {
-            return (new PostgresGameStore(connectionString, logger), null);
+            return (new PostgresGameStore(connectionString, logger, options.RankFreshness), null);
         }
         var folder = Path.GetFullPath(options.DataDirectory ?? LoveStreamServerOptions.DefaultDataDirectory);
         try
@@ -84,6 +84,6 @@ internal static class ServerApplication
             throw StoreOpenException.For(folder, e);
         }
         var path = Path.Combine(folder, SqliteFileName);
-        return (new SqliteGameStore(path, logger, options.WalTruncateBytes), path);
+        return (new SqliteGameStore(path, logger, options.WalTruncateBytes, options.RankFreshness), path);
     }
 }

@@ -51,6 +51,8 @@ internal sealed class TestServer : IAsyncDisposable
             RequestsPerSecond = 1_000_000,
             RequestBurst = 1_000_000,
             AccountCreationsPerMinute = 1_000_000,
+            // Most tests check the board right after their votes.
+            RankFreshness = TimeSpan.Zero,
             TimeProvider = clock,
             MinimumLogLevel = LogLevel.Warning,
         };
