@@ -24,6 +24,7 @@ internal static class HeadlessLoop
         app.World.PixelScale = CanvasFit.For(width, height).Scale;
         app.Assets.RasterScale = app.World.PixelScale;
         var runner = app.CreateRunner(options, Shot);
+        var housekeeping = new MemoryHousekeeping(app.Assets);
         var frames = 0;
         var settleFrames = (int)(1.2 / step);
         while (true)
@@ -35,6 +36,7 @@ internal static class HeadlessLoop
             }
 
             app.StepFrame(step);
+            housekeeping.AfterFrame();
             frames++;
             if (runner is { IsPolling: true })
             {

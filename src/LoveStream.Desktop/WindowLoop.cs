@@ -31,6 +31,7 @@ internal static class WindowLoop
         var drawList = new DrawList();
         string? shotRequest = null;
         var runner = app.CreateRunner(options, path => shotRequest = path);
+        var housekeeping = new MemoryHousekeeping(app.Assets);
         var frames = 0;
         var stableFrames = 0;
         var lastScale = 0f;
@@ -94,6 +95,7 @@ internal static class WindowLoop
             }
 
             Raylib.EndDrawing();
+            housekeeping.AfterFrame();
             StartupReport.AfterFrame(frames);
             if (quitting || finalShot)
             {

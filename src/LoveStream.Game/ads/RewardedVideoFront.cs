@@ -18,6 +18,7 @@ public sealed class RewardedVideoFront
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private Action? videoCompleteCallback;
     private Action? failCallBack;
+    private Action? noResultCallBack;
     private RewardedVideoSession? session;
 
     /// <summary>Creates the front of a world; its creating thread is the main thread.</summary>
@@ -45,10 +46,13 @@ public sealed class RewardedVideoFront
     }
 
     /// <summary>Replaces the callbacks of any earlier request.</summary>
-    public void SetCallbacks(Action videoCompleteCallback, Action? failCallBack)
+    public void SetCallbacks(Action videoCompleteCallback, Action? failCallBack, Action? noResultCallBack = null)
     {
+        // The earlier request will never hear of its video now.
+        RunNoResult();
         this.videoCompleteCallback = videoCompleteCallback;
         this.failCallBack = failCallBack;
+        this.noResultCallBack = noResultCallBack;
     }
 
     /// <summary>Releases the ad of an earlier request, then asks the SDK for a vertical video for the player.</summary>
@@ -88,6 +92,17 @@ public sealed class RewardedVideoFront
 
     internal void RunFailure() => Run(failCallBack, "failure");
 
+    // A request that ends without a result (the load failed, the ad closed early, a later request
+    // took over) tells only a flow that asked to hear of it; the others keep their silence.
+    internal void RunNoResult()
+    {
+        var callback = noResultCallBack;
+        if (callback != null)
+        {
+            Run(callback, "no-result");
+        }
+    }
+
     // The toast touches the scene, so a report from another thread shows it on the next frame.
     internal void ShowLoadFailedToast()
     {
@@ -106,6 +121,7 @@ public sealed class RewardedVideoFront
     {
         videoCompleteCallback = null;
         failCallBack = null;
+        noResultCallBack = null;
         if (callback == null)
         {
             return;

@@ -17,6 +17,10 @@ internal sealed class RewardedVideoSession(RewardedVideoFront front) : IRewarded
         if (front.IsCurrent(this))
         {
             front.ShowLoadFailedToast();
+            if (front.OnMainThread)
+            {
+                front.RunNoResult();
+            }
         }
     }
 
@@ -84,6 +88,10 @@ internal sealed class RewardedVideoSession(RewardedVideoFront front) : IRewarded
         ad.Release();
         front.Forget(ad);
         ad = null;
+        if (front.IsCurrent(this))
+        {
+            front.RunNoResult();
+        }
     }
 
     private bool OffMainThread(string report)

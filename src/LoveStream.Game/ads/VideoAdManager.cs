@@ -16,7 +16,15 @@ public sealed class VideoAdManager : Singleton<VideoAdManager>
     /// Asks for a rewarded video of ad unit <paramref name="code"/> and returns at once. The pair of
     /// callbacks replaces that of any earlier request; <paramref name="failCallBack"/> may be null.
     /// </summary>
-    public void ShowRewardVideoAd(Action videoCompleteCallback, Action? failCallBack, string code)
+    public void ShowRewardVideoAd(Action videoCompleteCallback, Action? failCallBack, string code) =>
+        ShowRewardVideoAd(videoCompleteCallback, failCallBack, code, null);
+
+    /// <summary>
+    /// As above; <paramref name="noResultCallBack"/> runs when the request ends with neither callback
+    /// (the video did not load, the ad closed early, a later request replaced this one), for a flow
+    /// that waits on the video and must not wait for ever.
+    /// </summary>
+    public void ShowRewardVideoAd(Action videoCompleteCallback, Action? failCallBack, string code, Action? noResultCallBack)
     {
         Log.Info("使用的广告ID: " + code);
         var world = GameContext.World;
@@ -27,7 +35,7 @@ public sealed class VideoAdManager : Singleton<VideoAdManager>
         }
 
         var front = RewardedVideoFront.For(world);
-        front.SetCallbacks(videoCompleteCallback, failCallBack);
+        front.SetCallbacks(videoCompleteCallback, failCallBack, noResultCallBack);
         front.LoadRewardedVideo(code);
     }
 

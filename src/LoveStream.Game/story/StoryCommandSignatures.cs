@@ -5,8 +5,8 @@ namespace LoveStream.Game;
 /// <summary>
 /// The custom commands and expression functions the game offers to chapter scripts: their
 /// identifiers and named parameters, declared once. The lint checks scripts against this table; the
-/// screens that own a command's behaviour register it through <see cref="AddCommand"/> and
-/// <see cref="AddFunction"/>, which take the parameters from here, so the two cannot drift apart.
+/// command classes read their parameters from it (<see cref="ParametersOf"/>) and
+/// <see cref="Register"/> puts them on the game's engine, so the two cannot drift apart.
 /// </summary>
 public static class StoryCommandSignatures
 {
@@ -28,7 +28,57 @@ public static class StoryCommandSignatures
     [
         ("GetChoiceLock", [StoryValueKind.String], StoryValueKind.Integer),
         ("SetChoiceUnLock", [StoryValueKind.String], StoryValueKind.Void),
+        ("GetFavoriability", [StoryValueKind.String], StoryValueKind.Integer),
     ];
+
+    /// <summary>The declared parameters of a command.</summary>
+    public static StoryParameter[] ParametersOf(string identifier)
+    {
+        foreach (var (declared, parameters) in Commands)
+        {
+            if (declared == identifier)
+            {
+                return parameters;
+            }
+        }
+
+        throw new ArgumentException("undeclared story command: " + identifier, nameof(identifier));
+    }
+
+    /// <summary>Registers the game's own commands and functions on the engine's registry.</summary>
+    public static StoryRegistry Register(StoryRegistry registry)
+    {
+        StoryCommand[] commands =
+        [
+            new changeArchive(), new ChangeFavoriability(), new ChapBeginnerEnd(), new ClearKeyStore(),
+            new PlayAD(), new ShowChapWaitAnim(), new ShowEnding(), new ShowRecording(),
+        ];
+        foreach (var command in commands)
+        {
+            var identifier = IdentifierOf(command);
+            registry.AddCommand(identifier, command);
+        }
+
+        AddFunction(registry, nameof(CustomFunctions.GetChoiceLock), CustomFunctions.GetChoiceLock);
+        AddFunction(registry, nameof(CustomFunctions.SetChoiceUnLock), CustomFunctions.SetChoiceUnLock);
+        AddFunction(registry, nameof(FavoriabilityFunctions.GetFavoriability), FavoriabilityFunctions.GetFavoriability);
+        return registry;
+    }
+
+    // A command's identifier is the declared one whose parameters it carries (case-insensitive on the class name).
+    private static string IdentifierOf(StoryCommand command)
+    {
+        var name = command.GetType().Name;
+        foreach (var (declared, parameters) in Commands)
+        {
+            if (string.Equals(declared, name, StringComparison.OrdinalIgnoreCase) && ReferenceEquals(parameters, command.Parameters))
+            {
+                return declared;
+            }
+        }
+
+        throw new ArgumentException("command class " + name + " is not declared", nameof(command));
+    }
 
     /// <summary>Registers the behaviour of a declared command with its declared parameters.</summary>
     public static void AddCommand(StoryRegistry registry, string identifier, Func<StoryCommandArguments, CancellationToken, Task> execute)

@@ -1,0 +1,61 @@
+using LoveStream.Engine.Rendering;
+using LoveStream.Engine.Ui;
+
+namespace LoveStream.Game;
+
+/// <summary>The ending screen's node tree.</summary>
+public partial class UIEnding
+{
+    private const string Art = "Assets/Ui/Chapters/";
+
+    /// <summary>Builds the hidden ending screen under <paramref name="parent"/>.</summary>
+    public static UIEnding Create(Node parent)
+    {
+        var root = UiBuild.Group(parent, nameof(UIEnding), 0, 0, World.CanvasWidth, World.CanvasHeight);
+        var ending = root.AddComponent<UIEnding>();
+        UiBuild.Fill(root, "dim", 0, 0, World.CanvasWidth, World.CanvasHeight, Color4.Hex("#2B1730").WithAlpha(0.72f), takesTaps: true);
+
+        var bad = UiBuild.Image(root, "badEnd", Art + "ending_bad.png", 0, 0, World.CanvasWidth, World.CanvasHeight).Node;
+        bad.GetComponent<Image>()!.RaycastTarget = false;
+        var badTitle = UiBuild.Text(bad, "textResult", "遗憾结局", 0, 520, 500, 90, 60, Color4.Hex("#E8EEF8"));
+        badTitle.Bold = true;
+        UiBuild.Text(bad, "textHint", "也许换一个选择，故事会不一样。", 0, 440, 600, 50, 28, Color4.Hex("#C8D2E4"));
+        bad.SetActive(false);
+
+        var happy = UiBuild.Image(root, "happyEnd", Art + "ending_happy.png", 0, 0, World.CanvasWidth, World.CanvasHeight).Node;
+        happy.GetComponent<Image>()!.RaycastTarget = false;
+        var happyTitle = UiBuild.Text(happy, "textResult", "幸福结局", 0, 540, 500, 90, 60, Color4.Hex("#B0336A"));
+        happyTitle.Bold = true;
+        ending.jiaojuan = Picture(happy, "jiaojuan", 0, -330);
+        ending.zhaopian = Picture(happy, "zhaopian", 190, -110);
+        happy.SetActive(false);
+
+        // The role picture sits between the decorations' frame and their keepsakes.
+        ending.bad_role = Picture(root, "bad_role", 0, 60);
+        ending.happy_Role = Picture(root, "happy_Role", 0, 100);
+        ending.happy_Role.SetSiblingIndex(happy.SiblingIndex);
+        ending.badEnd = bad;
+        ending.happyEnd = happy;
+
+        UiBuild.Button(root, nameof(OnRestChap), "Assets/Ui/Common/btn_pill_peach.svg", -170, -560, 280, 96, ending.OnRestChap, "重新来过", 34, Color4.Hex("#8A4B2E"));
+        UiBuild.Button(root, nameof(OnBack), "Assets/Ui/Common/btn_pill_pink.svg", 170, -560, 280, 96, ending.OnBack, "返回章节", 34);
+        foreach (var caption in new[] { root.Find("OnRestChap/text"), root.Find("OnBack/text") })
+        {
+            if (caption?.GetComponent<Label>() is { } label)
+            {
+                label.Bold = true;
+            }
+        }
+
+        root.SetActive(false);
+        return ending;
+    }
+
+    private static Node Picture(Node parent, string name, float x, float y)
+    {
+        var image = UiBuild.Image(parent, name, null, x, y, 0, 0);
+        image.RaycastTarget = false;
+        image.Node.SetActive(false);
+        return image.Node;
+    }
+}
