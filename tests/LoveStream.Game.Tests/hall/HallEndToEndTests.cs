@@ -89,15 +89,23 @@ public sealed class HallEndToEndTests : IAsyncLifetime
 
         H.Tap("//OnClickRank");
         WaitFor(() => H.IsVisible("//UIRank"), "the board");
+        var before = H.TextOf("//UIRank/RankItem2/likeCount");
         H.Tap("//OnClickScalar2");
         WaitForHearts("//UIRank/kouHongNum", 1400);
         WaitForHearts("//UIPanel/kouHongNum", 1400);
-        var board = await ServerBoard();
-        for (var i = 0; i < board.Count; i++)
+        var shown = Enumerable.Range(0, 6).Select(i => (H.TextOf("//UIRank/RankItem" + i + "/npcname/npcnameText"), H.TextOf("//UIRank/RankItem" + i + "/likeCount"))).ToList();
+        Assert.Contains(shown, s => s.Item2 == (int.Parse(before, System.Globalization.CultureInfo.InvariantCulture) + 100).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        // The server's own board (its reads may lag a vote by a moment) comes to the order shown.
+        var deadline = Environment.TickCount64 + 5000;
+        List<(string, string)> board;
+        do
         {
-            Assert.Equal(board[i].Scalar, H.TextOf("//UIRank/RankItem" + i + "/likeCount"));
-            Assert.Equal(RankAssets.Characters.First(c => c.Code == board[i].Code).Name, H.TextOf("//UIRank/RankItem" + i + "/npcname/npcnameText"));
+            await Task.Delay(100);
+            board = [.. (await ServerBoard()).Select(e => (RankAssets.Characters.First(c => c.Code == e.Code).Name, e.Scalar))];
         }
+        while (!board.SequenceEqual(shown) && Environment.TickCount64 < deadline);
+        Assert.Equal(shown, board);
 
         if (H.IsVisible("//UIDialog"))
         {
