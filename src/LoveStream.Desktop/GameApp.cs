@@ -127,9 +127,15 @@ internal sealed class GameApp
 
     public void Shutdown()
     {
+        if (QuitSignals.Received is { } signal)
+        {
+            Log.Info(signal + " received: ending the game");
+        }
+
         GameBoot.Shutdown(World);
         backend?.Stop();
         poster?.Dispose();
         audio?.Dispose();
+        (World.TryGetService<IKeyValueStore>() as IDisposable)?.Dispose();
     }
 }
