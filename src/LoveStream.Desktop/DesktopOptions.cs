@@ -10,7 +10,9 @@ internal sealed class DesktopOptions
 
         Usage: LoveStream [options]
 
-          --screen NAME        open a named screen directly (gallery, liveroom, story, chapters, beginner, album; default: gallery)
+          --screen NAME        open a named screen directly (gallery, liveroom, story, chapters, beginner, album,
+                               hall, rank; default: gallery); hall and rank log a new throwaway player in on the
+                               backend first
           --headless           no window: fixed 60 Hz steps, as fast as the machine runs
           --script FILE        run an automation script (wait, tap, type, key, drag, expect-text,
                                expect-visible, expect-hidden, wait-until-visible, wait-until-text,

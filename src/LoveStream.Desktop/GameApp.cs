@@ -37,7 +37,7 @@ internal sealed class GameApp
             wall = new SystemWallClock();
         }
 
-        World = new World(new ManualFrameClock(), wall);
+        World = new World(new ManualFrameClock(), wall) { Random = new Random() }; // each run its own random stream
 
         // The main thread is the frame loop: an await anywhere in game code resumes on it.
         SynchronizationContext.SetSynchronizationContext(World.Dispatcher);

@@ -199,7 +199,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             }
 
             Rlgl.DrawRenderBatchActive();
-            fixed (byte* p = texture.Pixels)
+            fixed (byte* p = GpuPixels(texture))
             {
                 Raylib.UpdateTexture(gpu.Texture, p);
             }
@@ -216,11 +216,32 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         return t;
     }
 
+    // Alpha-only pixels go up as grey+alpha with both bytes the coverage: the driver samples that as
+    // (c, c, c, c), premultiplied white, which the vertex colour tints like any other texture.
+    private static byte[] GpuPixels(Texture texture)
+    {
+        var pixels = texture.Pixels;
+        if (texture.Format != TextureFormat.Alpha8)
+        {
+            return pixels;
+        }
+
+        var pairs = new byte[pixels.Length * 2];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pairs[2 * i] = pixels[i];
+            pairs[(2 * i) + 1] = pixels[i];
+        }
+
+        return pairs;
+    }
+
     private static Texture2D Upload(Texture texture)
     {
-        fixed (byte* p = texture.Pixels)
+        var format = texture.Format == TextureFormat.Alpha8 ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
+        fixed (byte* p = GpuPixels(texture))
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
             var t = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             return t;

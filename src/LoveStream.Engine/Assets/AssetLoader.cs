@@ -72,7 +72,7 @@ public sealed class AssetLoader
                 if (weak.TryGetTarget(out var current))
                 {
                     Deliver(() => produce(scale)).ContinueWith(
-                        t => apply(current, t.Result),
+                        t => apply(current, t.CompletedResult()),
                         CancellationToken.None,
                         TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                         TaskScheduler.Default);
@@ -170,7 +170,7 @@ public sealed class AssetLoader
             return Never<T>();
         }
 
-        return task.ContinueWith(t => (T)t.Result, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return task.ContinueWith(t => (T)t.CompletedResult(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Loads an asset of a registered kind and hands it over on the frame loop.</summary>
@@ -225,7 +225,7 @@ public sealed class AssetLoader
                 dispatcher.Post(_ =>
                 {
                     Interlocked.Decrement(ref pending);
-                    onLoaded(t.Result);
+                    onLoaded(t.CompletedResult());
                 }, null);
             },
             CancellationToken.None,

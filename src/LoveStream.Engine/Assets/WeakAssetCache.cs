@@ -1,3 +1,4 @@
+using LoveStream.Engine.Timing;
 namespace LoveStream.Engine.Assets;
 
 /// <summary>
@@ -43,7 +44,7 @@ internal sealed class WeakAssetCache<T>
                     {
                         lock (entries)
                         {
-                            fresh.Done = t.IsCompletedSuccessfully ? new WeakReference<T>(t.Result) : null;
+                            fresh.Done = t.IsCompletedSuccessfully ? new WeakReference<T>(t.CompletedResult()) : null;
                             fresh.Pending = null;
                         }
                     },

@@ -200,8 +200,10 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         cached?.Image.Dispose();
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * 4);
+        // An alpha-only image is drawn in the paint's colour (white), which the colour filter then tints.
+        var colorType = texture.Format == TextureFormat.Alpha8 ? SKColorType.Alpha8 : SKColorType.Rgba8888;
+        var info = new SKImageInfo(texture.Width, texture.Height, colorType, SKAlphaType.Premul);
+        var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * texture.BytesPerPixel);
         images.AddOrUpdate(texture, new CachedImage(image, texture.Version));
         // The image is a copy; art that can be drawn again keeps no second one.
         texture.ReleasePixels();

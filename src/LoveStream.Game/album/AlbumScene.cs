@@ -45,7 +45,7 @@ public class AlbumScene : Component
         {
             var login = Login(account, password);
             yield return new WaitTask(login);
-            if (login is { IsCompletedSuccessfully: true, Result: true } && DataManager.Instance.token.Length > 0)
+            if (login.IsCompletedSuccessfully && login.CompletedResult() && DataManager.Instance.token.Length > 0)
             {
                 yield return new WaitTask(FetchAlbum());
                 yield break;

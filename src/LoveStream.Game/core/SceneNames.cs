@@ -9,6 +9,15 @@ public static class SceneNames
     /// <summary>The live room over the hall.</summary>
     public const string LiveRoom = "liveroom";
 
+    /// <summary>The hall over a logged-in throwaway player.</summary>
+    public const string Hall = "hall";
+
+    /// <summary>The ranking board over the hall of a logged-in throwaway player.</summary>
+    public const string Rank = "rank";
+
+    /// <summary>The main scene with the ranking board asked for on start.</summary>
+    public const string MainWithRank = "main-rank";
+
     /// <summary>The album over a fresh test account.</summary>
     public const string Album = "album";
 

@@ -93,7 +93,9 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
         for (var waited = 0; !task.IsCompleted && waited < waitMilliseconds; waited += 10)
         {
             World?.Dispatcher.RunPending();
+#pragma warning disable RS0030 // only at shutdown, for hosts whose closing cannot await
             task.Wait(TimeSpan.FromMilliseconds(10));
+#pragma warning restore RS0030
         }
 
         if (task.IsFaulted)
