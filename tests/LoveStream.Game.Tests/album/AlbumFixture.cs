@@ -38,6 +38,7 @@ internal sealed class AlbumFixture : IDisposable
         var root = world.AddRoot(UiBuild.Screen("Canvas"));
         ToastManager.EnsureCreated(world);
         AlbumRoot = UIAlbum.BuildTemplate(root);
+        root.AddChild(nameof(ShareManager)).AddComponent<ShareManager>().initShareEvent();
         Album = AlbumRoot.GetComponent<UIAlbum>()!;
         if (backendUrl != null)
         {

@@ -20,14 +20,16 @@ public sealed class PhotoShareTests : IDisposable
     public void Dispose() => album.Dispose();
 
     [Fact]
-    public void With_shares_left_a_completed_share_claims_the_reward_and_stores_the_reply()
+    public void With_shares_left_a_share_completed_on_the_sheet_claims_the_reward_and_stores_the_reply()
     {
         Assert.Equal(3, DataManager.Instance.shareLimitCount);
         var balance = DataManager.Instance.kouhongNum;
         var refreshes = 0;
         GlobalEventSystem.Instance.Register(EventType.RefreshHall, _ => refreshes++);
 
-        GlobalEventSystem.Instance.Dispatch(EventType.ShareFriend, new ShareFriend());
+        album.Harness.Tap("//UIPhotos/shareGame");
+        Assert.Equal(DataManager.Instance.cdnUrl + "photos/1.jpg", Assert.Single(album.ShareSheet.Shares).ImageUrl);
+        album.ShareSheet.CompleteShare();
         album.Pump(() => album.Toasts.Count > 0, "share reply");
 
         var request = Assert.Single(album.Poster.Requests);
