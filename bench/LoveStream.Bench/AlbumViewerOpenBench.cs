@@ -43,7 +43,9 @@ public class AlbumViewerOpenBench
         var cell = harness.World.FindNode("//UIAlbum/AlbumItem4")!.GetComponent<AlbumItem>()!;
         cell.showPhotoview(4);
         var frames = 0;
-        while (viewer.photoPuppet!.AnimationName != "001" || !viewer.photoPuppet.PartsLoaded)
+        // Frames here run faster than real time, so the entrance may be past "001" by the time
+        // the pictures are in: the mark is the first frame with both the entrance started and every part.
+        while (viewer.photoPuppet!.AnimationName == null || !viewer.photoPuppet.PartsLoaded)
         {
             Thread.Yield();
             harness.Step();

@@ -61,8 +61,11 @@ public sealed class PhotoViewerTests : IDisposable
         album.Wait(0.5);
         Assert.Equal("001", Viewer.photoPuppet!.AnimationName);
 
+        Assert.True(Viewer.photoPuppet.PartsLoaded);
         album.Harness.Tap("//UIPhotos/onClose");
 
+        // The skip re-initialises the puppet without its pictures going missing for a frame.
+        Assert.True(Viewer.photoPuppet.PartsLoaded);
         Assert.True(album.Harness.IsVisible("//UIPhotos"));
         Assert.Equal("idle", Viewer.photoPuppet.AnimationName);
         Assert.Contains("当前播放的Puppet动画是: 001", album.Log.Infos);
