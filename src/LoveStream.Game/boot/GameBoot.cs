@@ -8,10 +8,10 @@ namespace LoveStream.Game;
 public static class GameBoot
 {
     /// <summary>The screen a plain start opens.</summary>
-    public const string StartScreen = SceneNames.Gallery;
+    public const string StartScreen = SceneNames.Loading;
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom, SceneNames.Chapters, SceneNames.Beginner, SceneNames.Album, SceneNames.Hall, SceneNames.Rank];
+    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Loading, SceneNames.Login, SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom, SceneNames.Chapters, SceneNames.Beginner, SceneNames.Album, SceneNames.Hall, SceneNames.Rank];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -24,6 +24,8 @@ public static class GameBoot
 
         AdsBoot.Install(world, settings.AdSeconds, settings.AdFailRate, settings.Offline);
         LiveRoomBoot.Install(world);
+        world.RegisterScene(SceneNames.Loading, UILoading.BuildScene);
+        world.RegisterScene(SceneNames.Login, UILoading.BuildLoginScene);
         world.RegisterScene(SceneNames.Gallery, UIGallery.BuildScene);
         world.RegisterScene(SceneNames.Story, SampleChapterScreen.BuildScene);
         HostSimulations.EnsureInstalled(world);

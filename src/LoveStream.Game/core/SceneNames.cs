@@ -3,6 +3,12 @@ namespace LoveStream.Game;
 /// <summary>The names scenes are registered and loaded by; screens load each other by these.</summary>
 public static class SceneNames
 {
+    /// <summary>The loading screen, then the login screens: where a plain start begins.</summary>
+    public const string Loading = "loading";
+
+    /// <summary>The login screens without the loading's 3 s.</summary>
+    public const string Login = "login";
+
     /// <summary>The widget gallery.</summary>
     public const string Gallery = "gallery";
 

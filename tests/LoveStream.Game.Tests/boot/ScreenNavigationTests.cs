@@ -11,7 +11,7 @@ public sealed class ScreenNavigationTests : GameTestWorld
     {
         World.SetService<IKeyValueStore>(new MemoryKeyValueStore());
         GameBoot.Register(World, new GameSettings { DataDir = dataDir });
-        World.LoadScene(GameBoot.StartScreen);
+        World.LoadScene(SceneNames.Gallery);
         Harness.Wait(0.2);
     }
 
