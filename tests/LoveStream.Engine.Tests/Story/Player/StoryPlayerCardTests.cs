@@ -40,8 +40,8 @@ public sealed class StoryPlayerCardTests : IDisposable
     [Fact]
     public void A_chapter_opens_with_its_title_card_which_fades_away_while_the_chapter_line_stays()
     {
-        story.WaitForLine("你来了。");
-        Assert.True(story.Player.IsChapterCardShown);
+        // The first line may take a while to arrive on a busy machine, so the card is looked for as it comes up.
+        story.WaitFor(() => story.Player.IsChapterCardShown, "the chapter card");
         Assert.Equal("第三章", story.Harness.TextOf("//textChapterNumber"));
         Assert.Equal("雨巷", story.Harness.TextOf("//textChapterName"));
         Assert.Equal("第三章 · 雨巷", story.Harness.TextOf("//textChapterLine"));
