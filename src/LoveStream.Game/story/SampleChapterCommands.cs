@@ -6,7 +6,7 @@ namespace LoveStream.Game;
 /// <summary>
 /// Stand-ins for the two custom commands the sample chapter calls, for the demo "story" screen
 /// only: "changefavoriability" keeps scores in memory and "PlayAD" pretends to show a video for a
-/// moment, then unlocks the choice it names. The game's real commands replace these later.
+/// moment, then unlocks the choice it names.
 /// </summary>
 public sealed class SampleChapterCommands(IKeyValueStore store, StoryDelay delay, Action<string>? notice = null)
 {
