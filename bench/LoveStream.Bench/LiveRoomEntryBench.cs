@@ -32,7 +32,7 @@ public class LiveRoomEntryBench
         harness.World.SetService<IKeyValueStore>(new MemoryKeyValueStore());
         GameBoot.Register(harness.World, new GameSettings());
         harness.World.LoadScene("liveroom");
-        harness.World.FindNode("//LiveRoomHallStandIn")!.GetComponent<LiveRoomHallStandIn>()!.openLiveRoomOnStart = false;
+        harness.World.FindNode("//UIPanel")!.GetComponent<UIPanel>()!.openLiveRoomOnStart = false;
         harness.Step();
         while (harness.Assets.PendingCount > 0)
         {

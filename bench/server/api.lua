@@ -1,6 +1,7 @@
 -- wrk script for the backend: wrk ... -s api.lua URL -- MODE USERS_FILE
 -- MODE is bare (the ceiling: routing and a JSON reply), rank or vote; requests rotate over the players
 -- in USERS_FILE (lines of "id token") so the per-player rate limit sees realistic traffic.
+-- Only 2xx replies count as throughput: done() prints them apart from every other reply.
 local threads = {}
 
 function setup(thread)
@@ -21,6 +22,27 @@ function init(args)
     end
   end
   counter = tid * 7919
+  ok_replies = 0
+  other_replies = 0
+end
+
+function response(status)
+  if status >= 200 and status < 300 then
+    ok_replies = ok_replies + 1
+  else
+    other_replies = other_replies + 1
+  end
+end
+
+function done(summary)
+  local ok, other = 0, 0
+  for _, thread in ipairs(threads) do
+    ok = ok + thread:get("ok_replies")
+    other = other + thread:get("other_replies")
+  end
+  local seconds = summary.duration / 1e6
+  io.write(string.format("2xx replies: %d = %.0f/s; other replies: %d (%.2f %%)\n",
+    ok, ok / seconds, other, ok + other > 0 and 100 * other / (ok + other) or 0))
 end
 
 function request()

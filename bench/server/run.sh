@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Loopback load test of the backend on SQLite, all in one run: the bare JSON endpoint (the ceiling of the
-# stack), api/rank and api/vote with wrk, then the password-login time with the production PBKDF2 parameters.
+# stack), api/rank, api/vote, and api/rank while api/vote runs at full rate beside it (rank+vote), with wrk;
+# then the password-login time with the production PBKDF2 parameters. Only 2xx replies count (api.lua);
+# on SQLite the WAL's size is sampled during the vote runs and 5 s after them.
 # Bounded: every wrk run lasts DURATION; the servers are stopped at the end.
 # DATABASE="Host=...;Database=..." runs the same against an empty PostgreSQL database instead (psql counts votes).
 set -euo pipefail
@@ -9,7 +11,8 @@ cd "$(dirname "$0")/../.."
 DURATION=${DURATION:-15s}
 CONNECTIONS=${CONNECTIONS:-64}
 THREADS=${THREADS:-4}
-USERS=${USERS:-8192}
+# Enough players that the per-player rate limit (20/s) is never met at these rates.
+USERS=${USERS:-32768}
 LOGIN=${LOGIN:-yes}
 PORT=${PORT:-5180}
 LOGIN_PORT=$((PORT + 1))
@@ -39,7 +42,8 @@ wait_healthy() {
 # Set-up instance: the bench accounts are hashed with few iterations and created without the login rate
 # limit, so thousands exist in seconds. Their tokens live in the database and outlast the restart.
 dotnet "$work/bin/LoveStream.Server.dll" --urls "http://127.0.0.1:$PORT" "${store[@]}" \
-  --password-iterations 1000 --requests-per-second 1000000 --request-burst 1000000 --log-level Warning &
+  --password-iterations 1000 --requests-per-second 1000000 --request-burst 1000000 \
+  --account-creations-per-minute 1000000000 --max-queued-hashes 1000000 --log-level Warning &
 setup_pid=$!
 pids+=("$setup_pid")
 wait_healthy "$base"
@@ -65,15 +69,53 @@ count_votes() {
 echo "store: ${DATABASE:+PostgreSQL}${DATABASE:-SQLite}" | sed 's/PostgreSQL.*/PostgreSQL/'
 echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | xargs), $(free -g | awk '/Mem:/ {print $2}') GiB"
 echo "load: wrk -t$THREADS -c$CONNECTIONS -d$DURATION --latency, $USERS players"
-for mode in ${MODES:-bare rank vote}; do
-  wrk -t"$THREADS" -c"$CONNECTIONS" -d3s -s bench/server/api.lua "$base" -- "$mode" "$work/users.txt" >/dev/null
+wal_mb() {
+  local size=0
+  [ -f "$work/data/lovestream-server.db-wal" ] && size=$(stat -c %s "$work/data/lovestream-server.db-wal")
+  echo "scale=1; $size / 1048576" | bc
+}
+
+# Samples the WAL every half second into $work/wal.txt until killed.
+sample_wal() {
+  while true; do wal_mb >> "$work/wal.txt"; sleep 0.5; done
+}
+
+run_wrk() { # MODE [DURATION]
+  wrk -t"$THREADS" -c"$CONNECTIONS" -d"${2:-$DURATION}" --latency -s bench/server/api.lua "$base" -- "$1" "$work/users.txt"
+}
+
+for mode in ${MODES:-bare rank vote rank+vote}; do
+  for warm in ${mode//+/ }; do
+    wrk -t"$THREADS" -c"$CONNECTIONS" -d3s -s bench/server/api.lua "$base" -- "$warm" "$work/users.txt" >/dev/null
+  done
   before=$(count_votes)
-  echo "== $mode"
-  wrk -t"$THREADS" -c"$CONNECTIONS" -d"$DURATION" --latency -s bench/server/api.lua "$base" -- "$mode" "$work/users.txt"
-  if [ "$mode" = vote ]; then
+  echo "== $mode (load average $(cut -d' ' -f1 /proc/loadavg))"
+  sampler=
+  if [ -z "${DATABASE:-}" ] && [[ $mode == *vote* ]]; then
+    : > "$work/wal.txt"
+    sample_wal & sampler=$!
+  fi
+  if [ "$mode" = rank+vote ]; then
+    run_wrk vote > "$work/vote.txt" &
+    voter=$!
+    echo "-- rank, while votes run beside it"
+    run_wrk rank
+    wait "$voter"
+    echo "-- vote, beside the rank load"
+    cat "$work/vote.txt"
+  else
+    run_wrk "$mode"
+  fi
+  if [[ $mode == *vote* ]]; then
     after=$(count_votes)
     seconds=${DURATION%s}
     echo "committed votes: $((after - before)) in ${seconds}s = $(( (after - before) / seconds ))/s"
+  fi
+  if [ -n "$sampler" ]; then
+    kill "$sampler"; wait "$sampler" 2>/dev/null || true
+    echo "WAL during the run: max $(sort -n "$work/wal.txt" | tail -n 1) MB"
+    sleep 5
+    echo "WAL 5 s after the run: $(wal_mb) MB"
   fi
 done
 

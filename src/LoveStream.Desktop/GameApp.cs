@@ -37,7 +37,7 @@ internal sealed class GameApp
             wall = new SystemWallClock();
         }
 
-        World = new World(new ManualFrameClock(), wall);
+        World = new World(new ManualFrameClock(), wall) { Random = new Random() }; // each run its own random stream
 
         // The main thread is the frame loop: an await anywhere in game code resumes on it.
         SynchronizationContext.SetSynchronizationContext(World.Dispatcher);
@@ -61,30 +61,49 @@ internal sealed class GameApp
             throw new ArgumentException("unknown screen " + screen + " (known: " + string.Join(", ", GameBoot.ScreenNames) + ")");
         }
 
-        if (options.Backend != null)
+        if (options.Offline)
+        {
+            // Offline nothing answers, and nothing is expected to: no notice, requests just fail.
+        }
+        else if (options.Backend != null)
         {
             DataManager.Instance.postUrl = options.Backend.EndsWith('/') ? options.Backend : options.Backend + "/";
+            DataManager.Instance.cdnUrl = DataManager.Instance.postUrl + DeploymentSettings.CdnPath;
+            World.SetService(new BackendConnection(() => BackendConnection.Probe(World)));
         }
-        else if (!options.Offline)
+        else
         {
             backend = EmbeddedBackend.Start(options.DataDir);
-            var dispatcher = World.Dispatcher;
-            backend.BaseUrl.ContinueWith(
-                t =>
-                {
-                    if (t.Result is { } url)
-                    {
-                        dispatcher.Post(_ => DataManager.Instance.postUrl = url, null);
-                    }
-                },
-                TaskScheduler.Default);
+            World.SetService(new BackendConnection(() => EmbeddedReady(backend)));
         }
 
+        // Started now, so the server comes up beside the first frames rather than after the loading.
+        _ = World.TryGetService<BackendConnection>()?.Current;
         Log.Info("opening screen " + screen);
         World.LoadScene(screen);
     }
 
     public World World { get; }
+
+    private async Task<string?> EmbeddedReady(EmbeddedBackend embedded)
+    {
+        var url = await embedded.BaseUrl.ConfigureAwait(false);
+        await World.Dispatcher.Resume();
+        if (url == null)
+        {
+            return "the embedded server did not start (see the log)";
+        }
+
+        DataManager.Instance.postUrl = url;
+        DataManager.Instance.cdnUrl = url + DeploymentSettings.CdnPath;
+        var problem = await BackendConnection.Probe(World);
+        if (problem == null)
+        {
+            Log.Info("embedded backend answered its first request " + (int)StartupReport.SinceProcessStart().TotalMilliseconds + " ms after process start");
+        }
+
+        return problem;
+    }
 
     public AssetLoader Assets { get; }
 
@@ -108,9 +127,15 @@ internal sealed class GameApp
 
     public void Shutdown()
     {
+        if (QuitSignals.Received is { } signal)
+        {
+            Log.Info(signal + " received: ending the game");
+        }
+
         GameBoot.Shutdown(World);
         backend?.Stop();
         poster?.Dispose();
         audio?.Dispose();
+        (World.TryGetService<IKeyValueStore>() as IDisposable)?.Dispose();
     }
 }

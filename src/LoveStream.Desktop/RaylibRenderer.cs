@@ -28,6 +28,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly int amountLoc;
     private readonly int flashLoc;
     private readonly Texture2D white;
+    private readonly GpuBlur blur = new();
 
     public RaylibRenderer()
     {
@@ -46,10 +47,38 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         clips.Clear();
         PushScissor((int)fit.OffsetX, (int)fit.OffsetY, (int)MathF.Ceiling(Engine.Ui.World.CanvasWidth * fit.Scale), (int)MathF.Ceiling(Engine.Ui.World.CanvasHeight * fit.Scale));
         var shaderOn = false;
+        var blurDepth = 0;
         foreach (ref readonly var c in list.Commands)
         {
             switch (c.Kind)
             {
+                case DrawKind.PushBlur:
+                case DrawKind.PopBlur:
+                    var outermost = c.Kind == DrawKind.PushBlur ? blurDepth++ == 0 : blurDepth > 0 && --blurDepth == 0;
+                    if (!outermost)
+                    {
+                        break;
+                    }
+
+                    Rlgl.DrawRenderBatchActive();
+                    if (shaderOn)
+                    {
+                        Raylib.EndShaderMode();
+                        shaderOn = false;
+                    }
+
+                    if (c.Kind == DrawKind.PushBlur)
+                    {
+                        blur.Begin(c, fit, clips.Peek());
+                    }
+                    else
+                    {
+                        blur.End();
+                    }
+
+                    var clip = clips.Peek();
+                    Raylib.BeginScissorMode(clip.X, clip.Y, clip.W, clip.H);
+                    break;
                 case DrawKind.PushClip:
                     var a = fit.ToPixels(new(c.Clip.X, c.Clip.Top));
                     var b = fit.ToPixels(new(c.Clip.Right, c.Clip.Y));
@@ -110,6 +139,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        blur.Dispose();
         Raylib.UnloadShader(effects);
         Raylib.UnloadTexture(white);
     }
@@ -169,7 +199,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             }
 
             Rlgl.DrawRenderBatchActive();
-            fixed (byte* p = texture.Pixels)
+            fixed (byte* p = GpuPixels(texture))
             {
                 Raylib.UpdateTexture(gpu.Texture, p);
             }
@@ -181,14 +211,37 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var t = Upload(texture);
         var entry = new GpuTexture(t, texture.Version, toFree);
         uploaded.AddOrUpdate(texture, entry);
+        // The driver holds the pixels now; art that can be drawn again keeps no second copy here.
+        texture.ReleasePixels();
         return t;
+    }
+
+    // Alpha-only pixels go up as grey+alpha with both bytes the coverage: the driver samples that as
+    // (c, c, c, c), premultiplied white, which the vertex colour tints like any other texture.
+    private static byte[] GpuPixels(Texture texture)
+    {
+        var pixels = texture.Pixels;
+        if (texture.Format != TextureFormat.Alpha8)
+        {
+            return pixels;
+        }
+
+        var pairs = new byte[pixels.Length * 2];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pairs[2 * i] = pixels[i];
+            pairs[(2 * i) + 1] = pixels[i];
+        }
+
+        return pairs;
     }
 
     private static Texture2D Upload(Texture texture)
     {
-        fixed (byte* p = texture.Pixels)
+        var format = texture.Format == TextureFormat.Alpha8 ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
+        fixed (byte* p = GpuPixels(texture))
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
             var t = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             return t;

@@ -11,11 +11,18 @@ internal static class StartupReport
 {
     private const int FramesPerReport = 60 * 60 * 10;
 
+    /// <summary>Time since the process started.</summary>
+    public static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
+    }
+
     public static void AfterFrame(int frame)
     {
         if (frame == 1)
         {
-            var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            var ms = SinceProcessStart().TotalMilliseconds;
             Log.Info("first frame drawn " + (int)ms + " ms after process start");
         }
         else if (frame == 120 || frame % FramesPerReport == 0)

@@ -25,18 +25,19 @@ internal static class WindowLoop
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(300, 400);
+        Raylib.SetWindowMinSize(DesktopOptions.MinWindowWidth, DesktopOptions.MinWindowHeight);
         Raylib.SetTargetFPS(60);
         var renderer = new RaylibRenderer();
         var drawList = new DrawList();
         string? shotRequest = null;
         var runner = app.CreateRunner(options, path => shotRequest = path);
+        var housekeeping = new MemoryHousekeeping(app.Assets);
         var frames = 0;
         var stableFrames = 0;
         var lastScale = 0f;
         var quitting = false;
         var exitCode = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !QuitSignals.Requested)
         {
             var fit = CanvasFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var dpi = Raylib.GetWindowScaleDPI().X;
@@ -94,6 +95,7 @@ internal static class WindowLoop
             }
 
             Raylib.EndDrawing();
+            housekeeping.AfterFrame();
             StartupReport.AfterFrame(frames);
             if (quitting || finalShot)
             {

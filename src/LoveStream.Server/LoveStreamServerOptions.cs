@@ -18,6 +18,12 @@ public sealed class LoveStreamServerOptions
     /// <summary>How many password hashes may run at once.</summary>
     public int MaxConcurrentPasswordHashes { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
 
+    /// <summary>Password hashes that may wait for a slot; past them a login is refused with 429.</summary>
+    public int MaxQueuedPasswordHashes { get; set; } = 16 * Math.Max(1, Environment.ProcessorCount / 2);
+
+    /// <summary>New accounts this instance creates per minute, whatever the addresses they come from; past that: 429.</summary>
+    public int AccountCreationsPerMinute { get; set; } = 60;
+
     /// <summary>Sustained requests per second allowed per player (and per address for login).</summary>
     public int RequestsPerSecond { get; set; } = 20;
 
@@ -33,8 +39,14 @@ public sealed class LoveStreamServerOptions
     /// <summary>Verifies host-platform logins; without one the platform login variant answers 401.</summary>
     public IPlatformLoginVerifier? PlatformLoginVerifier { get; set; }
 
+    /// <summary>The game's art folder (content/art) the content-delivery pictures come from; none served when null.</summary>
+    public string? ContentArtDirectory { get; set; }
+
     /// <summary>Serves POST /bare, a reply without store work, as the ceiling in load tests.</summary>
     public bool EnableBareEndpoint { get; set; }
+
+    /// <summary>Connections kept open at once; null: derived from the process's file-descriptor limit.</summary>
+    public int? MaxConnections { get; set; }
 
     /// <summary>The least severe log level written to the console.</summary>
     public LogLevel MinimumLogLevel { get; set; } = LogLevel.Information;
@@ -44,6 +56,9 @@ public sealed class LoveStreamServerOptions
 
     /// <summary>SQLite: past this size the WAL is emptied between write batches; tests make it small.</summary>
     internal long WalTruncateBytes { get; set; } = Storage.SqliteGameStore.DefaultWalTruncateBytes;
+
+    /// <summary>How old the served board may be while votes come in; tests that check every vote on the board make it zero.</summary>
+    internal TimeSpan RankFreshness { get; set; } = Storage.RankCache.DefaultFreshness;
 
     /// <summary>The user's data folder for LoveStream, e.g. ~/.local/share/LoveStream.</summary>
     public static string DefaultDataDirectory =>

@@ -55,7 +55,12 @@ public sealed class ConcurrencyTests
     {
         await using var server = await TestServer.StartAsync(store);
 
-        var creations = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => server.LoginAsync("newplayer", "pass1234")));
+        var loginBody = System.Text.Json.JsonSerializer.Serialize(new { type = 4, username = "newplayer", password = "pass1234", sign = "" });
+        var attempts = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => server.PostAsync("api/login", loginBody)));
+        // Those that lost the creation are password checks, and no more than five of them wait at once for one account.
+        Assert.All(attempts.Where(r => r.StatusCode != 200), reply => reply.Refused(429));
+        var creations = attempts.Where(r => r.StatusCode == 200).Select(r => Player.From(r, "newplayer")).ToList();
+        Assert.NotEmpty(creations);
         var sign = (await server.LoginAsync("newplayer", "pass1234")).Sign;
         var body = System.Text.Json.JsonSerializer.Serialize(new { type = 4, username = "newplayer", password = "", sign });
         var signLogins = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => server.PostAsync("api/login", body)));

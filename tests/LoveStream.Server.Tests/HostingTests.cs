@@ -130,16 +130,75 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public async Task A_flood_of_idle_connections_past_the_descriptor_limit_leaves_the_health_check_answering()
+    {
+        var folder = Directory.CreateTempSubdirectory("lovestream-flood-").FullName;
+        var serverDll = Path.Combine(AppContext.BaseDirectory, "LoveStream.Server.dll");
+        // The limit the server must read for itself: 1,024 descriptors in all, fewer than the idle connections.
+        var start = new ProcessStartInfo("bash")
+        {
+            ArgumentList = { "-c", "ulimit -n 1024 && exec dotnet \"$0\" --urls http://127.0.0.1:0 --data-dir \"$1\" --log-level Warning", serverDll, folder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var idle = new List<System.Net.Sockets.TcpClient>();
+        try
+        {
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            string? line;
+            do
+            {
+                line = await process.StandardOutput.ReadLineAsync(timeout.Token);
+            }
+            while (line is not null && !line.StartsWith("LoveStream server listening on ", StringComparison.Ordinal));
+            Assert.NotNull(line);
+            var baseUrl = new Uri(line["LoveStream server listening on ".Length..]);
+
+            // Past the limit the server may refuse a connection (a full accept queue): that is one of the
+            // allowed answers; what must hold is that it stays up and keeps answering its health check.
+            for (var i = 0; i < 1100; i++)
+            {
+                var client = new System.Net.Sockets.TcpClient();
+                try
+                {
+                    await client.ConnectAsync(baseUrl.Host, baseUrl.Port, timeout.Token);
+                    idle.Add(client);
+                }
+                catch (System.Net.Sockets.SocketException)
+                {
+                    client.Dispose();
+                }
+            }
+            using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            var during = await http.GetStringAsync(new Uri(baseUrl, "healthz"), timeout.Token);
+            await Task.Delay(TimeSpan.FromSeconds(2), timeout.Token);
+            var later = await http.GetStringAsync(new Uri(baseUrl, "healthz"), timeout.Token);
+
+            Assert.Equal(("ok", "ok"), (during, later));
+            Assert.False(process.HasExited);
+        }
+        finally
+        {
+            idle.ForEach(client => client.Dispose());
+            process.Kill();
+            await process.WaitForExitAsync();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Command_line_and_environment_choose_the_settings()
     {
         var defaults = CommandLine.Read([]);
         var given = CommandLine.Read(["--urls", "http://127.0.0.1:5090", "--data-dir", "/srv/lovestream", "--database", "Host=db;Database=game",
-            "--time-zone", "UTC-05:30", "--password-iterations", "700000", "--requests-per-second", "7", "--bare-endpoint", "true"]);
+            "--time-zone", "UTC-05:30", "--password-iterations", "700000", "--requests-per-second", "7", "--bare-endpoint", "true", "--max-connections", "900"]);
 
         Assert.Equal(("http://127.0.0.1:5080", null, null, 600_000, TimeSpan.FromHours(8), false),
             (defaults.Urls, defaults.DataDirectory, defaults.Database, defaults.PasswordIterations, defaults.TimeZone.BaseUtcOffset, defaults.EnableBareEndpoint));
-        Assert.Equal(("http://127.0.0.1:5090", "/srv/lovestream", "Host=db;Database=game", 700_000, new TimeSpan(-5, -30, 0), 7, true),
-            (given.Urls, given.DataDirectory, given.Database, given.PasswordIterations, given.TimeZone.BaseUtcOffset, given.RequestsPerSecond, given.EnableBareEndpoint));
+        Assert.Equal(("http://127.0.0.1:5090", "/srv/lovestream", "Host=db;Database=game", 700_000, new TimeSpan(-5, -30, 0), 7, true, 900),
+            (given.Urls, given.DataDirectory, given.Database, given.PasswordIterations, given.TimeZone.BaseUtcOffset, given.RequestsPerSecond, given.EnableBareEndpoint, given.MaxConnections));
+        Assert.Null(defaults.MaxConnections);
 
         Environment.SetEnvironmentVariable("LOVESTREAM_DATABASE", "Host=from-env");
         try

@@ -1,3 +1,5 @@
+using LoveStream.Server.Rules;
+
 namespace LoveStream.Server.Tests;
 
 /// <summary>Who may act for a player, for how long, and how fast.</summary>
@@ -151,6 +153,134 @@ public sealed class SecurityTests
 
         rightPassword.Refused(429);
         newAccount.Refused(429);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Parallel_guesses_from_many_addresses_check_at_most_five_passwords_of_an_account(string store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+        await server.LoginAsync("target12", "right-password");
+        var clients = Enumerable.Range(2, 20).Select(n => server.ClientFrom("127.0.0." + n)).ToList();
+        var start = new TaskCompletionSource();
+
+        var guesses = Enumerable.Range(0, 400).Select(async i =>
+        {
+            await start.Task;
+            using var content = new StringContent(Login("target12", i == 150 ? "right-password" : "wrong-" + i));
+            using var response = await clients[i % clients.Count].PostAsync("api/login", content);
+            return new Reply(response.StatusCode, await response.Content.ReadAsStringAsync());
+        }).ToList();
+        start.SetResult();
+        var replies = await Task.WhenAll(guesses);
+        clients.ForEach(client => client.Dispose());
+
+        var wrong = replies.Count(r => r.Body == """{"code":2003}""");
+        var right = replies.Count(r => r.StatusCode == 200 && r.Body.Contains("\"token\""));
+        Assert.All(replies.Where(r => r.Body != """{"code":2003}""" && !r.Body.Contains("\"token\"")), reply => reply.Refused(429));
+        Assert.InRange(wrong + right, 1, 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Parallel_guesses_from_one_address_check_at_most_ten_passwords(string store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+        for (var i = 0; i < 40; i++)
+        {
+            await server.LoginAsync($"player{i:D2}", "pass1234");
+        }
+        using var client = server.ClientFrom("127.0.0.9");
+        var start = new TaskCompletionSource();
+
+        var guesses = Enumerable.Range(0, 40).Select(async i =>
+        {
+            await start.Task;
+            using var content = new StringContent(Login($"player{i:D2}", "wrongpass"));
+            using var response = await client.PostAsync("api/login", content);
+            return new Reply(response.StatusCode, await response.Content.ReadAsStringAsync());
+        }).ToList();
+        start.SetResult();
+        var replies = await Task.WhenAll(guesses);
+
+        Assert.Equal(10, replies.Count(r => r.Body == """{"code":2003}"""));
+        Assert.All(replies.Where(r => r.Body != """{"code":2003}"""), reply => reply.Refused(429));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Failed_logins_on_a_name_nobody_registered_do_not_keep_it_from_being_registered(string store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+        var someSign = System.Buffers.Text.Base64Url.EncodeToString(new byte[32]);
+
+        for (var i = 0; i < 6; i++)
+        {
+            var reply = await server.PostAsync("api/login", System.Text.Json.JsonSerializer.Serialize(new { type = 4, username = "wanted12", password = "", sign = someSign }));
+            Assert.Equal("""{"code":2003}""", reply.Body);
+        }
+        var registered = await server.LoginAsync("wanted12", "pass1234");
+
+        Assert.Equal(1000, ClientConversions.Integer(registered.Info.GetProperty("scalar")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Account_creation_is_limited_across_addresses_and_a_refused_creation_is_429(string store)
+    {
+        await using var server = await TestServer.StartAsync(store, options => options.AccountCreationsPerMinute = 10);
+        var clients = Enumerable.Range(2, 3).Select(n => server.ClientFrom("127.0.0." + n)).ToList();
+
+        async Task<Reply[]> CreateAsync(string prefix) => await Task.WhenAll(Enumerable.Range(0, 30).Select(async i =>
+        {
+            using var content = new StringContent(Login($"{prefix}{i:D3}", "pass1234"));
+            using var response = await clients[i % clients.Count].PostAsync("api/login", content);
+            return new Reply(response.StatusCode, await response.Content.ReadAsStringAsync());
+        }));
+        var first = await CreateAsync("flood");
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        var next = await CreateAsync("later");
+        clients.ForEach(client => client.Dispose());
+
+        foreach (var round in new[] { first, next })
+        {
+            Assert.Equal(10, round.Count(r => r.StatusCode == 200));
+            Assert.All(round.Where(r => r.StatusCode != 200), reply => reply.Refused(429));
+        }
+        Assert.Equal(20L, await Audit.ScalarAsync<long>(server.Database, "SELECT COUNT(*) FROM players"));
+    }
+
+    [Fact]
+    public async Task New_accounts_get_half_the_hash_queue_and_logins_of_existing_accounts_still_get_through()
+    {
+        // Slow enough that the creations are still waiting when the verification arrives.
+        var hasher = new PasswordHasher(iterations: 2_000_000, maxConcurrentHashes: 2, maxQueuedHashes: 8);
+        var stored = await new PasswordHasher(1000, 1, 2).HashAsync("pass1234", CancellationToken.None);
+
+        var creations = Enumerable.Range(0, 12).Select(_ => Task.Run(() => Refusal(() => hasher.HashAsync("new-password", CancellationToken.None)))).ToList();
+        await Task.Delay(100);
+        var loginWasRight = await Task.Run(() => hasher.VerifyAsync("pass1234", stored.Hash, stored.Salt, stored.Iterations, CancellationToken.None));
+        // New accounts hash one at a time (half of two slots), so most are still waiting when the login is done.
+        var creationsLeft = creations.Count(c => !c.IsCompleted);
+        var refusals = await Task.WhenAll(creations);
+
+        Assert.True(loginWasRight);
+        Assert.InRange(creationsLeft, 2, 12);
+        Assert.Equal(8, refusals.Count(status => status == 429));
+        Assert.Equal(4, refusals.Count(status => status == 0));
+    }
+
+    private static async Task<int> Refusal(Func<Task> work)
+    {
+        try
+        {
+            await work();
+            return 0;
+        }
+        catch (ApiRefusal refusal)
+        {
+            return refusal.StatusCode;
+        }
     }
 
     [Theory]

@@ -118,4 +118,29 @@ public sealed class VoteTests
         Assert.Equal(["b002", "b004", "b006", "b005", "b001", "b003"], afterVote.Select(e => e.Code));
         Assert.Equal(50001, afterVote[3].Scalar);
     }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_served_board_may_lag_votes_by_the_freshness_bound_and_no_more(string store)
+    {
+        var bound = TimeSpan.FromSeconds(2);
+        await using var server = await TestServer.StartAsync(store, options => options.RankFreshness = bound);
+        var player = await server.LoginAsync("abcd1234");
+        var before = await TotalOf(server, player, "b006");
+        var read = System.Diagnostics.Stopwatch.StartNew();
+
+        var voteReply = (await player.VoteAsync(server, "b006", 10)).Ok().Data;
+        var soon = await TotalOf(server, player, "b006");
+        var soonAt = read.Elapsed;
+        await Task.Delay(bound + TimeSpan.FromMilliseconds(200));
+        var later = await TotalOf(server, player, "b006");
+
+        // The vote's own reply always has its vote on the board.
+        Assert.Equal(before + 10, RankList(voteReply.GetProperty("rank")).Single(e => e.Code == "b006").Scalar);
+        if (soonAt < bound)
+        {
+            Assert.Equal(before, soon);
+        }
+        Assert.Equal(before + 10, later);
+    }
 }

@@ -7,6 +7,7 @@ picture, full screen like a background).
 """
 import os
 
+from figures import figure_body
 from svgkit import Defs, ROOT, path, line, ellipse, circle, rect, group, document, write, inner
 
 HEROINES = {
@@ -27,7 +28,7 @@ def bg(name):
 
 
 def figure(who, pose=""):
-    return load(f"Backgrounds/Story/role/{who}{'_' + pose if pose else ''}.svg")
+    return figure_body(who, pose)
 
 
 def heart(x, y, s, color, op=1.0):
@@ -117,19 +118,49 @@ def instant_photo(who):
     return document(w, h, body, d)
 
 
+def held_prop(who, main):
+    """What she holds at her chest in the key picture, in the figure's 560 x 800 frame, with her hands."""
+    skin, line_c = "#FFE6DA", "#B8707A"
+    hands = ellipse(226, 640, 26, 20, skin, line_c, 3) + ellipse(334, 640, 26, 20, skin, line_c, 3)
+    if who == "linxiaoyu":
+        prop = (path("M200 560 L280 580 L360 560 L360 690 L280 710 L200 690 Z", "#8EC5FF", "#4A7AB8", 3)
+                + path("M280 580 L280 710", "none", "#4A7AB8", 3)
+                + path("M214 574 L272 590 L272 698 L214 682 Z", "#FFF8EC", opacity=0.9)
+                + line("M224 604 l38 10 M224 624 l38 10 M224 644 l30 8", "#A8B8D0", 2.5)
+                + path("M320 600 q10 -14 20 0 q-10 14 -20 0 Z", "#FFFFFF", "#C8B8A0", 1.5))
+    elif who == "suqing":
+        prop = (path("M236 560 L324 560 Q324 640 280 650 Q236 640 236 560 Z", "#FFD86A", "#C89A2A", 3)
+                + path("M236 574 Q206 574 210 600 Q214 618 240 616 M324 574 Q354 574 350 600 Q346 618 320 616", "none", "#C89A2A", 5)
+                + rect(266, 650, 28, 30, "#E8B84A", 3, "#C89A2A", 2) + rect(240, 676, 80, 22, "#2A2A35", 5)
+                + path("M270 586 l10 -14 l10 14 l-10 16 Z", "#FFFFFF", opacity=0.7))
+    else:
+        prop = (path("M240 660 Q280 560 320 660 Z", "#FFD8C8", "#E09A80", 3)
+                + line("M280 660 L280 590 M262 660 L270 602 M298 660 L290 602", "#E09A80", 2.5)
+                + circle(280, 668, 8, "#4FC3B0", "#2A8A7A", 2))
+    return prop + hands
+
+
 def key_picture(who):
-    """The happy ending's key picture: her place at its warmest, the heroine close and glowing."""
+    """The happy ending's key picture: her place at its warmest, the heroine close, holding something of hers."""
     place, _, _, (main, soft) = HEROINES[who]
     d = Defs(f"cg-{who}")
     W, H = 750, 1334
     warm = d.radial([(0, "#FFF0D8AA"), (1, "#FFF0D800")], 0.5, 0.35, 0.7)
     pose = {"linxiaoyu": "shy", "suqing": "smile", "xiamo": "smile"}[who]
+    r = __import__("random").Random(len(who))
+    if who == "suqing":
+        air = "".join(rect(round(r.uniform(0, W)), round(r.uniform(0, 900)), 10, 22, r.choice(["#E0405A", "#FFD86A", "#7FE8FF", "#FFFFFF"]), 2,
+                           opacity=0.9, extra=f' transform="rotate({r.randint(0, 180)} {r.randint(0, W)} {r.randint(0, 900)})"') for _ in range(40))
+    elif who == "linxiaoyu":
+        air = "".join(circle(round(r.uniform(0, W)), round(r.uniform(0, 1000)), round(r.uniform(3, 8), 1), "#FFE6A0", opacity=0.7) for _ in range(30))
+    else:
+        air = "".join(sparkle(round(r.uniform(0, W)), round(r.uniform(560, 1000)), 0.6) for _ in range(14))
     petals = "".join(heart(x, y, s, c, 0.8) for x, y, s, c in
                      ((90, 300, 1.3, "#FF9CC8"), (660, 260, 1.0, "#FFB8D8"), (610, 520, 0.7, "#FFFFFF"), (120, 640, 0.8, "#FFFFFF"),
                       (680, 760, 1.1, main)))
     body = (bg(place)
-            + rect(0, 0, W, H, warm)
-            + group(figure(who, pose), "translate(-45 260) scale(1.5)")
+            + rect(0, 0, W, H, warm) + air
+            + group(figure(who, pose) + held_prop(who, main), "translate(-45 10) scale(1.5)")
             + rect(0, 0, W, H, d.linear([(0, "#FFFFFF00"), (0.7, "#FFFFFF00"), (1, main + "55")]))
             + petals + "".join(sparkle(x, y, s) for x, y, s in ((200, 200, 1.4), (560, 380, 1.0), (140, 880, 0.9), (640, 980, 1.2))))
     return document(W, H, body, d)

@@ -9,6 +9,13 @@ from svgkit import Defs, OUTLINE, path, line, ellipse, circle, group, mirror, do
 
 W, H = 560, 800
 NECK = (280, 408)
+# The assembled pictures stand taller than the parts' frame, so the story player shows the figure
+# from the waist up with the head in the upper third of the screen; the cut at the bottom stays behind
+# the text box. STAGE_FIT maps the parts' frame into the picture.
+STAGE = (600, 1000)
+STAGE_SCALE = 1.2
+STAGE_FIT = f"translate({(STAGE[0] - W * STAGE_SCALE) / 2:g} -96) scale({STAGE_SCALE})"
+STAGE_UNFIT = f"scale({1 / STAGE_SCALE:.6f}) translate({-(STAGE[0] - W * STAGE_SCALE) / 2:g} 96)"
 SKIN = {"light": "#FFEAE1", "mid": "#FFE1D4", "shade": "#F4C6B8", "line": "#B8707A", "cheek": "#FF9CB0"}
 
 # ---------------------------------------------------------------- shared anatomy
@@ -456,16 +463,16 @@ def assemble(who, pose, bodies, defs_of, shared):
     under = "".join(bodies[n] for s, n in used if s not in HEAD_PARTS)
     over = "".join(bodies[n] for s, n in used if s in HEAD_PARTS and s != "hair_back")
     own = "".join(defs_of[n].text() for _, n in used if defs_of[n] is not None and defs_of[n] is not shared)
-    return document(W, H, own + group(back, tf) + under + group(over, tf), shared)
+    return document(STAGE[0], STAGE[1], own + group(group(back, tf) + under + group(over, tf), STAGE_FIT), shared)
 
 
 def figure_body(who, pose=""):
-    """The shapes of an assembled picture, for scenes that place the figure (endings, key pictures)."""
+    """The shapes of an assembled picture in the parts' 560 x 800 frame, for scenes that place the figure."""
     from svgkit import ROOT
     import os
     name = who + (f"_{pose}" if pose else "")
     with open(os.path.join(ROOT, f"Backgrounds/Story/role/{name}.svg"), encoding="utf-8") as f:
-        return inner(f.read())
+        return group(inner(f.read()), STAGE_UNFIT)
 
 
 if __name__ == "__main__":

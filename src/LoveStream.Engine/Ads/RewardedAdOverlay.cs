@@ -40,19 +40,19 @@ public sealed partial class RewardedAdOverlay : Component, IBackHandler
     private AdPlayState state = AdPlayState.Playing;
 
     /// <summary>The remaining-time text.</summary>
-    public Label? textAdCountdown;
+    private Label? textAdCountdown;
 
     /// <summary>The plate behind the countdown (turns gold on reward).</summary>
-    public Image? countdownPlate;
+    private Image? countdownPlate;
 
     /// <summary>The playback progress bar's fill.</summary>
-    public Image? progressFill;
+    private Image? progressFill;
 
     /// <summary>The notice shown when playback breaks off.</summary>
-    public Node? errorPanel;
+    private Node? errorPanel;
 
     /// <summary>The close button.</summary>
-    public Node? closeButton;
+    private Node? closeButton;
 
     /// <summary>Seconds of video watched so far (the video runs from the frame it went on screen).</summary>
     public double Elapsed => World == null ? 0 : Math.Max(0, Time.Time - startTime);

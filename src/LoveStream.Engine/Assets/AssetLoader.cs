@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Rendering;
@@ -10,24 +9,29 @@ namespace LoveStream.Engine.Assets;
 /// Loads sprites and other assets by address ("Assets/Backgrounds/..."), off the main thread, and
 /// completes on the frame loop. Addresses map to files under the content folder: "Assets/X/Y.png"
 /// is content/art/X/Y.svg (or .png/.jpg); other kinds register their own resolver and reader.
-/// An address that resolves to no file logs an error and its load never completes.
+/// An address that resolves to no file logs an error and its load never completes. Loaded assets
+/// are held only while something uses them: once a scene that showed them is gone they can be
+/// collected, and a later load reads them again.
 /// </summary>
 public sealed class AssetLoader
 {
-    private readonly ConcurrentDictionary<string, Task<Sprite>> sprites = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, Task<object>> others = new(StringComparer.Ordinal);
+    private readonly WeakAssetCache<Sprite> sprites;
+    private readonly WeakAssetCache<object> others;
     private readonly Dictionary<Type, (Func<string, string?> Resolve, Func<string, object> Read)> kinds = [];
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Task, object> missing = new();
     private readonly FrameSynchronizationContext dispatcher;
     private readonly List<(Func<bool> Alive, Action<float> Redraw)> redraws = [];
     private float rasterScale = 1f;
     private int pending;
+    private long delivered;
 
     /// <summary>Creates a loader over a content folder, completing loads through the dispatcher.</summary>
     public AssetLoader(string contentRoot, FrameSynchronizationContext dispatcher)
     {
         ContentRoot = contentRoot;
         this.dispatcher = dispatcher;
+        sprites = new WeakAssetCache<Sprite>(IsNever);
+        others = new WeakAssetCache<object>(IsNever);
     }
 
     /// <summary>The content folder (holding art/, puppets/, fonts/ ...).</summary>
@@ -68,7 +72,7 @@ public sealed class AssetLoader
                 if (weak.TryGetTarget(out var current))
                 {
                     Deliver(() => produce(scale)).ContinueWith(
-                        t => apply(current, t.Result),
+                        t => apply(current, t.CompletedResult()),
                         CancellationToken.None,
                         TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                         TaskScheduler.Default);
@@ -82,6 +86,9 @@ public sealed class AssetLoader
 
     /// <summary>Loads started and not yet delivered.</summary>
     public int PendingCount => Volatile.Read(ref pending);
+
+    /// <summary>Loads read so far; a change tells that new art came in (and perhaps old art went out of use).</summary>
+    public long DeliveredCount => Interlocked.Read(ref delivered);
 
     /// <summary>The content file an art address maps to, or null.</summary>
     public string? ResolveArt(string address)
@@ -163,12 +170,14 @@ public sealed class AssetLoader
             return Never<T>();
         }
 
-        return task.ContinueWith(t => (T)t.Result, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return task.ContinueWith(t => (T)t.CompletedResult(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Loads an asset of a registered kind and hands it over on the frame loop.</summary>
     public void Load<T>(string address, Action<T> onLoaded)
         where T : class => Then(LoadAsync<T>(address), onLoaded);
+
+    private bool IsNever(Task task) => missing.TryGetValue(task, out _);
 
     private Task<T> Never<T>()
     {
@@ -216,7 +225,7 @@ public sealed class AssetLoader
                 dispatcher.Post(_ =>
                 {
                     Interlocked.Decrement(ref pending);
-                    onLoaded(t.Result);
+                    onLoaded(t.CompletedResult());
                 }, null);
             },
             CancellationToken.None,
@@ -236,6 +245,7 @@ public sealed class AssetLoader
                 dispatcher.Post(_ =>
                 {
                     Interlocked.Decrement(ref pending);
+                    Interlocked.Increment(ref delivered);
                     done.TrySetResult(value);
                 }, null);
             }

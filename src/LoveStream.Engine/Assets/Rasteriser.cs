@@ -8,8 +8,29 @@ namespace LoveStream.Engine.Assets;
 /// <summary>Turns art files into textures: SVG drawn at the requested scale, bitmaps decoded.</summary>
 public static class Rasteriser
 {
-    /// <summary>Reads an art file into a sprite whose native size is in design units.</summary>
+    /// <summary>
+    /// Reads an art file into a sprite whose native size is in design units. The texture can draw
+    /// itself again from the file, so renderers may drop its CPU copy after uploading it.
+    /// </summary>
     public static Sprite LoadSprite(string path, string name, float scale)
+    {
+        var (width, height, nativeSize, pixels) = Draw(path, scale);
+        var texture = new Texture(width, height, () => Draw(path, scale).Pixels);
+        pixels.CopyTo(texture.Pixels, 0);
+        texture.MarkDirty();
+        return Sprite.FromTexture(texture, nativeSize, name);
+    }
+
+    /// <summary>Copies a premultiplied RGBA bitmap into a texture.</summary>
+    public static Texture ToTexture(SKBitmap bitmap)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height);
+        CopyPixels(bitmap, texture.Pixels);
+        texture.MarkDirty();
+        return texture;
+    }
+
+    private static (int Width, int Height, Vector2 NativeSize, byte[] Pixels) Draw(string path, float scale)
     {
         if (path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
         {
@@ -28,30 +49,37 @@ public static class Rasteriser
                 canvas.DrawPicture(picture);
             }
 
-            return Sprite.FromTexture(ToTexture(bitmap), new Vector2(bounds.Width, bounds.Height), name);
+            return (width, height, new Vector2(bounds.Width, bounds.Height), Copy(bitmap));
         }
 
         using var decoded = SKBitmap.Decode(path) ?? throw new InvalidDataException("unreadable image " + path);
-        using var converted = decoded.Copy(SKColorType.Rgba8888) ?? decoded;
-        return Sprite.FromTexture(ToTexture(converted), new Vector2(decoded.Width, decoded.Height), name);
+        return (decoded.Width, decoded.Height, new Vector2(decoded.Width, decoded.Height), Copy(decoded));
     }
 
-    /// <summary>Copies a premultiplied RGBA bitmap into a texture.</summary>
-    public static Texture ToTexture(SKBitmap bitmap)
+    private static byte[] Copy(SKBitmap bitmap)
     {
-        var texture = new Texture(bitmap.Width, bitmap.Height);
-        var span = bitmap.GetPixelSpan();
-        if (bitmap.ColorType == SKColorType.Rgba8888 && bitmap.RowBytes == bitmap.Width * 4)
+        var pixels = new byte[bitmap.Width * bitmap.Height * 4];
+        CopyPixels(bitmap, pixels);
+        return pixels;
+    }
+
+    private static void CopyPixels(SKBitmap bitmap, byte[] target)
+    {
+        if (bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Premul && bitmap.RowBytes == bitmap.Width * 4)
         {
-            span.CopyTo(texture.Pixels);
-        }
-        else
-        {
-            using var copy = bitmap.Copy(SKColorType.Rgba8888);
-            copy.GetPixelSpan().CopyTo(texture.Pixels);
+            bitmap.GetPixelSpan().CopyTo(target);
+            return;
         }
 
-        texture.MarkDirty();
-        return texture;
+        using var copy = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // Drawing onto a premultiplied RGBA canvas converts any decoded layout (BGRA, unpremultiplied).
+        using (var canvas = new SKCanvas(copy))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var image = SKImage.FromBitmap(bitmap);
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+
+        copy.GetPixelSpan().CopyTo(target);
     }
 }

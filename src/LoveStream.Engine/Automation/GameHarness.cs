@@ -142,7 +142,9 @@ public sealed class GameHarness : IDisposable
             Step();
             if (runner.IsPolling)
             {
+#pragma warning disable RS0030 // a polling wait paces to real time so files and replies can arrive
                 Thread.Sleep(1);
+#pragma warning restore RS0030
             }
         }
 

@@ -67,12 +67,36 @@ public sealed class PuppetPart(Sprite sprite, Vector2 frameSize, RectF trim)
         maxY = Math.Min(t.Height - 1, maxY + 1);
         var w = maxX - minX + 1;
         var h = maxY - minY + 1;
-        var cut = new Texture(w, h);
-        for (var y = 0; y < h; y++)
+        var (x0, y0, fullWidth) = (minX, minY, t.Width);
+        byte[] Cut(byte[] source)
         {
-            Array.Copy(px, (((minY + y) * t.Width) + minX) * 4, cut.Pixels, y * w * 4, w * 4);
+            var cutPixels = new byte[w * h * 4];
+            for (var y = 0; y < h; y++)
+            {
+                Array.Copy(source, (((y0 + y) * fullWidth) + x0) * 4, cutPixels, y * w * 4, w * 4);
+            }
+
+            return cutPixels;
         }
 
+        // The untrimmed picture is never drawn: its pixels go now and come back only to cut the part again.
+        Texture cut;
+        if (t.CanReleasePixels)
+        {
+            cut = new Texture(w, h, () =>
+            {
+                var again = Cut(t.Pixels);
+                t.ReleasePixels();
+                return again;
+            });
+        }
+        else
+        {
+            cut = new Texture(w, h);
+        }
+
+        Cut(px).CopyTo(cut.Pixels, 0);
+        t.ReleasePixels();
         cut.MarkDirty();
         var size = new Vector2(w * unitsPerPixelX, h * unitsPerPixelY);
         var trim = new RectF(minX * unitsPerPixelX, minY * unitsPerPixelY, size.X, size.Y);

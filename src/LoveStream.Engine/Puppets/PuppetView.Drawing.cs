@@ -15,6 +15,36 @@ public sealed partial class PuppetView
             return;
         }
 
+        // The blurred puppet is drawn whole into one layer, so parts blur together and not each on its own.
+        var blur = BlurSigma(transform);
+        if (blur != Vector2.Zero)
+        {
+            var frame = data.Size.X > 0 && data.Size.Y > 0 ? RectF.Centered(0, 0, data.Size.X, data.Size.Y) : RectF.Centered(0, 0, Ui.World.CanvasWidth, Ui.World.CanvasHeight);
+            list.PushBlur(Ui.World.Bounds(frame, transform), blur, clampEdges: false);
+        }
+
+        DrawParts(list, data, pose, transform, alpha);
+        if (blur != Vector2.Zero)
+        {
+            list.PopBlur();
+        }
+    }
+
+    private Vector2 BlurSigma(in Matrix3x2 transform)
+    {
+        if (Material?.Shader != Shaders.SkeletonBlur)
+        {
+            return Vector2.Zero;
+        }
+
+        var scale = new Vector2(transform.M11, transform.M12).Length();
+        var x = MathF.Max(0f, Material.GetFloat("_blurSizeX")) * Shaders.BlurSigmaPerUnit * scale;
+        var y = MathF.Max(0f, Material.GetFloat("_blurSizeY")) * Shaders.BlurSigmaPerUnit * scale;
+        return new Vector2(x, y);
+    }
+
+    private void DrawParts(DrawList list, PuppetData data, PuppetPose pose, in Matrix3x2 transform, float alpha)
+    {
         var activeSkin = skin ?? data.DefaultSkin;
         var slots = data.Slots;
         var world = pose.World;
@@ -50,7 +80,7 @@ public sealed partial class PuppetView
             var top = attachment.Pivot.Y - (trim.Y * ky);
             var rect = new RectF((trim.X * kx) - attachment.Pivot.X, top - (trim.Height * ky), trim.Width * kx, trim.Height * ky);
             var m = attachment.Local * world[slots[s].BoneIndex] * transform;
-            list.AddQuad(part.Sprite.Texture, part.Sprite.SourcePixels, rect, m, c, Material);
+            list.AddQuad(part.Sprite.Texture, part.Sprite.SourcePixels, rect, m, c, Material?.Shader == Shaders.SkeletonBlur ? null : Material);
         }
     }
 }

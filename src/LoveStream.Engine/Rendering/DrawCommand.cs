@@ -13,6 +13,12 @@ public enum DrawKind
 
     /// <summary>Restores the clip rectangle from before the matching push.</summary>
     PopClip,
+
+    /// <summary>Starts a layer whose drawing is Gaussian-blurred when it ends (see <see cref="DrawCommand.Blur"/>).</summary>
+    PushBlur,
+
+    /// <summary>Ends the innermost blur layer and composites it.</summary>
+    PopBlur,
 }
 
 /// <summary>
@@ -39,8 +45,17 @@ public struct DrawCommand
     /// <summary>Optional shader.</summary>
     public Material? Material;
 
-    /// <summary>Clip rectangle for <see cref="DrawKind.PushClip"/>, design units.</summary>
+    /// <summary>Clip rectangle for <see cref="DrawKind.PushClip"/>; the blurred area for <see cref="DrawKind.PushBlur"/>. Design units.</summary>
     public RectF Clip;
+
+    /// <summary>Blur layer: the Gaussian's standard deviation along x and y, design units.</summary>
+    public System.Numerics.Vector2 Blur;
+
+    /// <summary>
+    /// Blur layer: true keeps the result inside <see cref="Clip"/> with its edges clamped (a picture
+    /// stays its own size); false lets it spread past the area over transparency (a figure's outline softens).
+    /// </summary>
+    public bool ClampEdges;
 
     /// <summary>Text glyphs: an upright quad is moved onto whole output pixels so it stays sharp.</summary>
     public bool PixelSnap;

@@ -72,6 +72,31 @@ public sealed class DrawList
         c.Material = null;
     }
 
+    /// <summary>
+    /// Starts a blur layer over <paramref name="area"/> (design units); the commands up to the matching
+    /// <see cref="PopBlur"/> are drawn into it and blurred with standard deviation <paramref name="sigma"/>.
+    /// Renderers ignore a blur layer inside another.
+    /// </summary>
+    public void PushBlur(RectF area, Vector2 sigma, bool clampEdges)
+    {
+        ref var c = ref Next();
+        c.Kind = DrawKind.PushBlur;
+        c.Clip = area;
+        c.Blur = sigma;
+        c.ClampEdges = clampEdges;
+        c.Texture = null;
+        c.Material = null;
+    }
+
+    /// <summary>Ends the innermost blur layer.</summary>
+    public void PopBlur()
+    {
+        ref var c = ref Next();
+        c.Kind = DrawKind.PopBlur;
+        c.Texture = null;
+        c.Material = null;
+    }
+
     private ref DrawCommand Next()
     {
         if (Count == items.Length)

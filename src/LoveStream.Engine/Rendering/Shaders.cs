@@ -11,4 +11,13 @@ public static class Shaders
 
     /// <summary>Brightness flash; float "_Flash" 0..1 blends the pixels toward white.</summary>
     public const string Flash = "UI/Flash";
+
+    /// <summary>Gaussian blur of a picture inside its rectangle; float "_BlurSize" sets the strength (0 sharp).</summary>
+    public const string ImageBlur = "Effect/ImageBlur";
+
+    /// <summary>Gaussian blur of a whole puppet; floats "_blurSizeX" and "_blurSizeY" set the strength along each axis.</summary>
+    public const string SkeletonBlur = "Effect/SkeletonBlur";
+
+    /// <summary>Design units of standard deviation per unit of blur strength.</summary>
+    public const float BlurSigmaPerUnit = 2.5f;
 }

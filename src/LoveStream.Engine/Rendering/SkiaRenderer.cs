@@ -45,10 +45,27 @@ public sealed class SkiaRenderer : IDisposable
         canvas.ClipRect(SKRect.Create(fit.OffsetX, fit.OffsetY, DesignCanvas.Width * fit.Scale, DesignCanvas.Height * fit.Scale));
         canvas.Clear(SKColors.Black);
         using var paint = new SKPaint { IsAntialias = true };
+        var blurDepth = 0;
         foreach (ref readonly var c in list.Commands)
         {
             switch (c.Kind)
             {
+                case DrawKind.PushBlur:
+                    if (blurDepth++ == 0)
+                    {
+                        PushBlur(canvas, c, fit);
+                    }
+
+                    break;
+                case DrawKind.PopBlur:
+                    if (blurDepth > 0 && --blurDepth == 0)
+                    {
+                        // The layer, then the clip saved with it.
+                        canvas.Restore();
+                        canvas.Restore();
+                    }
+
+                    break;
                 case DrawKind.PushClip:
                     canvas.Save();
                     var a = fit.ToPixels(new(c.Clip.X, c.Clip.Top));
@@ -76,6 +93,33 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         images.Clear();
+    }
+
+    // A layer blurred as it is composited: Skia's Gaussian blur filter, clamped at the area's edges or spreading past them.
+    private static void PushBlur(SKCanvas canvas, in DrawCommand c, CanvasFit fit)
+    {
+        var a = fit.ToPixels(new(c.Clip.X, c.Clip.Top));
+        var b = fit.ToPixels(new(c.Clip.Right, c.Clip.Y));
+        var area = new SKRect(a.X, a.Y, b.X, b.Y);
+        var sx = c.Blur.X * fit.Scale;
+        var sy = c.Blur.Y * fit.Scale;
+        canvas.Save();
+        if (!c.ClampEdges)
+        {
+            area.Inflate(3 * sx, 3 * sy);
+        }
+        else
+        {
+            // Clamped at what is drawn: a picture cut by a clip (a scrolled list) clamps at the cut.
+            area.Intersect(canvas.LocalClipBounds);
+        }
+
+        canvas.ClipRect(area);
+        using var filter = c.ClampEdges
+            ? SKImageFilter.CreateBlur(sx, sy, SKShaderTileMode.Clamp, null, area)
+            : SKImageFilter.CreateBlur(sx, sy, SKShaderTileMode.Decal);
+        using var layer = new SKPaint { ImageFilter = filter };
+        canvas.SaveLayer(area, layer);
     }
 
     private void DrawQuad(SKCanvas canvas, SKPaint paint, in DrawCommand c, CanvasFit fit)
@@ -156,9 +200,13 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         cached?.Image.Dispose();
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * 4);
+        // An alpha-only image is drawn in the paint's colour (white), which the colour filter then tints.
+        var colorType = texture.Format == TextureFormat.Alpha8 ? SKColorType.Alpha8 : SKColorType.Rgba8888;
+        var info = new SKImageInfo(texture.Width, texture.Height, colorType, SKAlphaType.Premul);
+        var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * texture.BytesPerPixel);
         images.AddOrUpdate(texture, new CachedImage(image, texture.Version));
+        // The image is a copy; art that can be drawn again keeps no second one.
+        texture.ReleasePixels();
         return image;
     }
 

@@ -58,8 +58,9 @@ public sealed partial class SqliteKeyValueStore
 
     private SqliteConnection OpenFile()
     {
-        PrepareFile();
-        CheckHeader();
+        var createdNow = PrepareFile();
+        CheckHeader(createdNow);
+        CheckWal();
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = FilePath,
@@ -98,11 +99,17 @@ public sealed partial class SqliteKeyValueStore
 
     // SQLite deletes a -wal file beside a file it rejects when it closes it, so a file that is no
     // database at all is refused here, before SQLite opens it, and goes aside with its sidecars.
-    private void CheckHeader()
+    // SQLite also takes an empty file for a new database; only the one just created here is new: any
+    // other empty file lost what it held (or never got its first write), and goes aside too.
+    private void CheckHeader(bool createdNow)
     {
         using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (file.Length == 0)
         {
+            if (!createdNow)
+            {
+                throw new InvalidDataException("the file is empty (0 bytes) though it was there before");
+            }
             return;
         }
 
@@ -129,8 +136,8 @@ public sealed partial class SqliteKeyValueStore
     }
 
     // Creates the folder and an empty file readable by the user only, before SQLite touches it:
-    // SQLite gives its -wal and -shm files the same permissions as the main file.
-    private void PrepareFile()
+    // SQLite gives its -wal and -shm files the same permissions as the main file. True when the file is new.
+    private bool PrepareFile()
     {
         var folder = Path.GetDirectoryName(FilePath)!;
         if (!Directory.Exists(folder))
@@ -156,9 +163,13 @@ public sealed partial class SqliteKeyValueStore
             using (new FileStream(FilePath, options))
             {
             }
+
+            RestrictToOwner(FilePath);
+            return true;
         }
 
         RestrictToOwner(FilePath);
+        return false;
     }
 
     private void RestrictSidecars()

@@ -92,15 +92,11 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Execute("DeleteKey", key, () =>
-        {
-            deleteCommand.Parameters[0].Value = key;
-            deleteCommand.ExecuteNonQuery();
-        });
+        Write(new Change(key, null, All: false));
     }
 
     /// <inheritdoc />
-    public void DeleteAll() => Execute("DeleteAll", "*", () => deleteAllCommand.ExecuteNonQuery());
+    public void DeleteAll() => Write(new Change("*", null, All: true));
 
     /// <summary>Closes the file; later calls throw <see cref="ObjectDisposedException"/>.</summary>
     public void Dispose()
@@ -108,6 +104,12 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (disposed)
         {
             return;
+        }
+
+        RetryUnwritten(force: true);
+        if (HasUnwritten)
+        {
+            Log.Error("Key-value store " + FilePath + " closes with " + unwritten.Count + " values it could not write; they are lost");
         }
 
         disposed = true;
@@ -123,6 +125,11 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private object? Read(string key)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (TryUnwritten(key, out var kept))
+        {
+            return kept;
+        }
         object? value = null;
         Execute("Get", key, () =>
         {
@@ -132,26 +139,67 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         return value is DBNull ? null : value;
     }
 
-    private void Write(string key, object value) =>
-        Execute("Set", key, () =>
-        {
-            upsertCommand.Parameters[0].Value = key;
-            upsertCommand.Parameters[1].Value = value;
-            upsertCommand.ExecuteNonQuery();
-        });
+    // Integers are kept as SQLite returns them, so a value waiting in memory reads like one from the file.
+    private void Write(string key, object value) => Write(new Change(key, value is int number ? (long)number : value, All: false));
 
-    private void Execute(string operation, string key, Action action)
+    private void Write(Change change)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (batchDepth > 0)
+        {
+            batchWrites.Add(change);
+            if (batchToMemory)
+            {
+                return;
+            }
+        }
+        else if (HasUnwritten)
+        {
+            // Earlier values wait in memory: this one queues behind them, so it cannot be overtaken.
+            Keep(change);
+            RetryUnwritten(force: false);
+            return;
+        }
+
+        var written = Execute(change.All ? "DeleteAll" : change.Value is null ? "DeleteKey" : "Set", change.Key, () => Apply(change));
+        if (!written && batchDepth == 0)
+        {
+            Keep(change);
+        }
+    }
+
+    private void Apply(Change change)
+    {
+        if (change.All)
+        {
+            deleteAllCommand.ExecuteNonQuery();
+        }
+        else if (change.Value is null)
+        {
+            deleteCommand.Parameters[0].Value = change.Key;
+            deleteCommand.ExecuteNonQuery();
+        }
+        else
+        {
+            upsertCommand.Parameters[0].Value = change.Key;
+            upsertCommand.Parameters[1].Value = change.Value;
+            upsertCommand.ExecuteNonQuery();
+        }
+    }
+
+    private bool Execute(string operation, string key, Action action)
+    {
         try
         {
             action();
+            return true;
         }
         catch (SqliteException exception)
         {
-            // A full disk or a file damaged while running: the game goes on, the log says why.
+            // A full disk or a file damaged while running: the game goes on, the log says why (once a while).
             batchFailed |= batchDepth > 0;
-            Log.Error("Key-value store " + operation + " failed for key " + key + " in " + FilePath + ": " + exception.Message);
+            ReportFailure(operation, key, exception);
+            return false;
         }
     }
 

@@ -11,7 +11,8 @@ internal sealed class AtlasPage(int size)
     private readonly List<Shelf> shelves = [];
     private int nextShelfY;
 
-    public Texture Texture { get; } = new(size, size);
+    // Alpha only: glyphs are white, tinted when drawn, so a quarter of the memory of RGBA.
+    public Texture Texture { get; } = new(size, size, TextureFormat.Alpha8);
 
     /// <summary>Finds room for a w x h bitmap; false when the page is full.</summary>
     public bool TryAllocate(int width, int height, out int x, out int y)

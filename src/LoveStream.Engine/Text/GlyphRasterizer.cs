@@ -10,7 +10,7 @@ internal sealed class GlyphRasterizer : IDisposable
     private const int Padding = 1;
 
     private readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true };
-    private SKBitmap scratch = new(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private SKBitmap scratch = new(64, 64, SKColorType.Alpha8, SKAlphaType.Premul);
 
     /// <summary>Measures a glyph at the strike's size: bitmap size and bearings, or zero size when blank.</summary>
     public static (int Width, int Height, int BearingX, int BearingY) Measure(SKFont font, ushort glyphId)
@@ -32,7 +32,7 @@ internal sealed class GlyphRasterizer : IDisposable
         return (right - left, bottom - top, left, -top);
     }
 
-    /// <summary>Draws the glyph white-on-clear into the page at (x, y).</summary>
+    /// <summary>Draws the glyph's coverage into the (alpha-only) page at (x, y).</summary>
     public void Draw(SKFont font, ushort glyphId, int bearingX, int bearingY, Texture page, PixelRect target)
     {
         EnsureScratch(target.Width, target.Height);
@@ -49,11 +49,12 @@ internal sealed class GlyphRasterizer : IDisposable
 
         var source = scratch.GetPixelSpan();
         var rowBytes = scratch.RowBytes;
-        var rowLength = target.Width * 4;
+        var rowLength = target.Width;
+        var pixels = page.Pixels;
         for (var row = 0; row < target.Height; row++)
         {
             source.Slice(row * rowBytes, rowLength)
-                .CopyTo(page.Pixels.AsSpan(((target.Y + row) * page.Width + target.X) * 4, rowLength));
+                .CopyTo(pixels.AsSpan(((target.Y + row) * page.Width) + target.X, rowLength));
         }
     }
 
@@ -75,8 +76,7 @@ internal sealed class GlyphRasterizer : IDisposable
             {
                 var onEdge = row < stroke || row >= target.Height - stroke
                     || column < stroke || column >= target.Width - stroke;
-                var offset = ((target.Y + row) * page.Width + target.X + column) * 4;
-                page.Pixels.AsSpan(offset, 4).Fill(onEdge ? (byte)255 : (byte)0);
+                page.Pixels[((target.Y + row) * page.Width) + target.X + column] = onEdge ? (byte)255 : (byte)0;
             }
         }
     }
@@ -89,7 +89,7 @@ internal sealed class GlyphRasterizer : IDisposable
         }
 
         var grown = new SKBitmap(Math.Max(width, scratch.Width), Math.Max(height, scratch.Height),
-            SKColorType.Rgba8888, SKAlphaType.Premul);
+            SKColorType.Alpha8, SKAlphaType.Premul);
         scratch.Dispose();
         scratch = grown;
     }

@@ -9,11 +9,11 @@ public sealed class TextService : IDisposable
     {
     }
 
-    /// <summary>Uses the given font family.</summary>
-    public TextService(FontFamily font)
+    /// <summary>Uses the given font family, and the given atlas or a default one.</summary>
+    public TextService(FontFamily font, GlyphAtlas? atlas = null)
     {
         Font = font;
-        Atlas = new GlyphAtlas();
+        Atlas = atlas ?? new GlyphAtlas();
         Layouter = new TextLayouter(Atlas);
     }
 

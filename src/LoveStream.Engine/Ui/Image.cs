@@ -55,6 +55,17 @@ public class Image : Graphic
             source = source with { Width = source.Width * fill };
         }
 
-        list.AddQuad(Sprite?.Texture, source, rect, transform, Color.WithAlpha(Color.A * alpha), Material);
+        var blur = Material?.Shader == Shaders.ImageBlur ? Material.GetFloat("_BlurSize") * Shaders.BlurSigmaPerUnit : 0f;
+        if (blur <= 0f)
+        {
+            list.AddQuad(Sprite?.Texture, source, rect, transform, Color.WithAlpha(Color.A * alpha), Material);
+            return;
+        }
+
+        // The picture is blurred in its own rectangle, so a locked photo keeps its clean outline.
+        var scale = new Vector2(transform.M11, transform.M12).Length();
+        list.PushBlur(World.Bounds(rect, transform), new Vector2(blur * scale, blur * scale), clampEdges: true);
+        list.AddQuad(Sprite?.Texture, source, rect, transform, Color.WithAlpha(Color.A * alpha));
+        list.PopBlur();
     }
 }

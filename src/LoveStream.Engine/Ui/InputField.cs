@@ -86,7 +86,7 @@ public class InputField : Selectable, IPointerClickHandler, ITextContent, IDrawa
 
         // The caret sits after the character before it, in the text label's space.
         var label = TextLabel;
-        var layout = label.Layout();
+        var layout = label.LaidOut;
         var boundary = Before(label.Text, caret).Length;
         var left = label.Alignment switch
         {

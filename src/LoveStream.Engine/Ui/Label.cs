@@ -8,7 +8,7 @@ namespace LoveStream.Engine.Ui;
 /// A text in its node's rectangle: rich-text colour tags, wrapping, alignment, and the laid-out
 /// preferred width. The layout is redone only when the text, its settings or the pixel scale change.
 /// </summary>
-public class Label : Graphic, ITextContent
+public class Label : Graphic, ITextContent, ILayoutable
 {
     private TextLayoutResult layout = new();
     private string text = "";
@@ -92,6 +92,12 @@ public class Label : Graphic, ITextContent
     /// <summary>Number of laid-out lines.</summary>
     public int LineCount => Layout().LineCount;
 
+    /// <summary>The layout as it was last worked out, without working it out again (what drawing reads).</summary>
+    public TextLayoutResult LaidOut => layout;
+
+    /// <inheritdoc />
+    public void UpdateLayout() => Layout();
+
     /// <summary>The current layout (glyphs, lines, links), in the node's local units.</summary>
     public TextLayoutResult Layout()
     {
@@ -134,8 +140,8 @@ public class Label : Graphic, ITextContent
             return;
         }
 
-        var result = Layout();
-        foreach (ref readonly var g in result.Glyphs)
+        // Laid out by the world's layout pass; drawing never lays out (it could reset the atlas mid-list).
+        foreach (ref readonly var g in layout.Glyphs)
         {
             var d = g.Destination;
             var tint = new Color4(g.Color.R / 255f, g.Color.G / 255f, g.Color.B / 255f, g.Color.A / 255f) * Color;

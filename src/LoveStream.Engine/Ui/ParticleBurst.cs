@@ -6,6 +6,9 @@ namespace LoveStream.Engine.Ui;
 /// <summary>A one-shot burst of sprites flying out from the node's centre, falling and fading.</summary>
 public class ParticleBurst : Component, IDrawable
 {
+    // A burst played before it is in a world still needs numbers; it shows nothing until it is.
+    private static readonly Random Detached = new(1);
+
     private readonly List<Particle> particles = [];
 
     /// <summary>The sprite of each particle (a plain square when null).</summary>
@@ -35,7 +38,7 @@ public class ParticleBurst : Component, IDrawable
     /// <summary>Emits one burst.</summary>
     public void Play()
     {
-        var random = World?.Random ?? new Random();
+        var random = World?.Random ?? Detached;
         for (var i = 0; i < Count; i++)
         {
             var angle = (float)(random.NextDouble() * Math.PI * 2);

@@ -3,11 +3,46 @@ using LoveStream.Engine.Rendering;
 
 namespace LoveStream.Engine.Ui;
 
-/// <summary>Building the frame's draw list: a read-only walk of the scene.</summary>
+/// <summary>Building the frame's draw list: a layout pass, then a read-only walk of the scene.</summary>
 public sealed partial class World
 {
-    /// <summary>Fills the list with the frame's drawing: the scene roots, then the roots kept across loads.</summary>
+    // A pass that fills the glyph atlas resets it; the pass after a reset lays every text out anew.
+    private const int MaxLayoutPasses = 3;
+
+    /// <summary>
+    /// Fills the list with the frame's drawing: first every active text is laid out (<see cref="UpdateLayout"/>),
+    /// then the scene roots and the roots kept across loads are walked, reading only.
+    /// </summary>
     public void BuildDrawList(DrawList list)
+    {
+        UpdateLayout();
+        DrawOnly(list);
+    }
+
+    /// <summary>
+    /// Lays out every active <see cref="ILayoutable"/>. When the glyph atlas is reset part-way (it was full),
+    /// the pass runs again, so every text refers to the atlas as it now is.
+    /// </summary>
+    public void UpdateLayout()
+    {
+        var atlas = TryGetService<Text.TextService>()?.Atlas;
+        for (var pass = 0; pass < MaxLayoutPasses; pass++)
+        {
+            var generation = atlas?.Generation;
+            foreach (var root in Roots)
+            {
+                LayoutNode(root, 1f);
+            }
+
+            if (atlas == null || atlas.Generation == generation)
+            {
+                return;
+            }
+        }
+    }
+
+    // The walk of the draw list alone: it must change nothing.
+    internal void DrawOnly(DrawList list)
     {
         list.Clear();
         list.PixelScale = PixelScale;
@@ -19,6 +54,34 @@ public sealed partial class World
         foreach (var root in persistentRoots)
         {
             DrawNode(list, root, Matrix3x2.Identity, 1f);
+        }
+    }
+
+    // Visits exactly the nodes the draw walk will draw.
+    private static void LayoutNode(Node node, float parentAlpha)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var alpha = parentAlpha * node.Alpha;
+        if (alpha <= 0.001f)
+        {
+            return;
+        }
+
+        foreach (var c in node.ComponentList)
+        {
+            if (c.IsActiveAndEnabled && c is ILayoutable l)
+            {
+                l.UpdateLayout();
+            }
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            LayoutNode(child, alpha);
         }
     }
 

@@ -54,8 +54,11 @@ public sealed partial class World
     /// <summary>Pointer and keyboard state of the current frame.</summary>
     public InputState Input { get; } = new();
 
-    /// <summary>Uniform random numbers for game code.</summary>
-    public Random Random { get; set; } = new();
+    /// <summary>
+    /// Uniform random numbers for game code: the only random source it uses. Seeded, so a test repeats
+    /// exactly; the desktop host gives each run its own seed.
+    /// </summary>
+    public Random Random { get; set; } = new(20261224);
 
     /// <summary>Screen pixels per design unit; text and vector art rasterise at it.</summary>
     public float PixelScale { get; set; } = 1f;

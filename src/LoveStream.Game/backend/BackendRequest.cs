@@ -1,6 +1,7 @@
 using System.Globalization;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Net;
+using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
 
@@ -38,14 +39,44 @@ public static class BackendRequest
     }
 
     /// <summary>
+    /// Hands the reply of <paramref name="pending"/> to <paramref name="deliver"/> on the frame loop of
+    /// <paramref name="world"/>, at the start of the frame after it arrived, never inside the send (also
+    /// when it was there at once). Without a world it is handed over where it arrives.
+    /// </summary>
+    public static void OnFrameLoop(World? world, Task<HttpReply> pending, Action<HttpReply> deliver)
+    {
+        ArgumentNullException.ThrowIfNull(pending);
+        ArgumentNullException.ThrowIfNull(deliver);
+        // A continuation rather than an await: an await would resume on whatever context the caller
+        // had, or on the thread pool; this posts straight to the frame loop whoever completes the task.
+        pending.ContinueWith(
+            t =>
+            {
+                // The task is complete here: reading it does not block.
+                var reply = t.IsCompletedSuccessfully ? t.GetAwaiter().GetResult() : HttpReply.Failure("POST failed: " + (t.Exception?.InnerException?.Message ?? "cancelled"));
+                if (world == null)
+                {
+                    deliver(reply);
+                }
+                else
+                {
+                    world.Dispatcher.Post(_ => deliver(reply), null);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>
     /// Runs one exchange. <paramref name="body"/> builds the body (it may throw, e.g. through
     /// <see cref="UserId"/>: nothing is then sent); <paramref name="reply"/> reads the parsed reply
     /// and applies each effect as its field is read; <paramref name="failed"/> runs when the HTTP
-    /// client reports a connection failure or a status of 400 and above. The task is true when a
-    /// reply was read to its end, false after a client failure, and faults (after logging) when the
-    /// body could not be built or the reply could not be read.
+    /// client reports a connection failure or a status of 400 and above. Both run on the frame loop.
+    /// The task is true when a reply was read to its end, false after a client failure, and faults
+    /// (after logging) when the body could not be built or the reply could not be read.
     /// </summary>
-    public static async Task<bool> Exchange(string path, Func<WireJson> body, Action<WireJson> reply, Action? failed = null)
+    public static Task<bool> Exchange(string path, Func<WireJson> body, Action<WireJson> reply, Action? failed = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(body);
@@ -58,15 +89,15 @@ public static class BackendRequest
         catch (Exception ex)
         {
             Log.Error(path + ": request not sent: " + ex.Message);
-            throw;
+            return Task.FromException<bool>(ex);
         }
 
         var world = GameContext.World;
         var poster = world?.TryGetService<IHttpPoster>();
-        HttpReply response;
+        Task<HttpReply> pending;
         if (poster == null)
         {
-            response = HttpReply.Failure("POST " + path + " not sent: no HTTP client");
+            pending = Task.FromResult(HttpReply.Failure("POST " + path + " not sent: no HTTP client"));
         }
         else
         {
@@ -76,31 +107,33 @@ public static class BackendRequest
                 headers["x-access-token"] = DataManager.Instance.token;
             }
 
-            response = await poster.PostAsync(DataManager.Instance.postUrl + path, headers, text).ConfigureAwait(false);
-            if (world != null)
+            pending = poster.PostAsync(DataManager.Instance.postUrl + path, headers, text);
+        }
+
+        var outcome = new TaskCompletionSource<bool>();
+        OnFrameLoop(world, pending, response =>
+        {
+            if (response.IsError)
             {
-                // Replies are applied on the frame loop, between frames, like every other callback.
-                await world.Dispatcher.Resume();
+                Log.Error(response.Error!);
+                failed?.Invoke();
+                outcome.SetResult(false);
+                return;
             }
-        }
 
-        if (response.IsError)
-        {
-            Log.Error(response.Error!);
-            failed?.Invoke();
-            return false;
-        }
+            try
+            {
+                reply(WireJson.Parse(response.Body));
+            }
+            catch (Exception ex)
+            {
+                Log.Error(path + ": reply not used past this point: " + ex.Message);
+                outcome.SetException(ex);
+                return;
+            }
 
-        try
-        {
-            reply(WireJson.Parse(response.Body));
-        }
-        catch (Exception ex)
-        {
-            Log.Error(path + ": reply not used past this point: " + ex.Message);
-            throw;
-        }
-
-        return true;
+            outcome.SetResult(true);
+        });
+        return outcome.Task;
     }
 }

@@ -9,8 +9,7 @@ namespace LoveStream.Game;
 public static class LiveRoomBoot
 {
     /// <summary>
-    /// The record's store is the world's key-value store, the gift-tap gate reads the world's wall clock,
-    /// skeletons load through the world's asset loader, and the story engine plays the room's scripts.
+    /// The record's store is the world's key-value store, skeletons load through the world's asset loader, and the story engine plays the room's scripts.
     /// </summary>
     public static void Install(World world)
     {
@@ -19,7 +18,6 @@ public static class LiveRoomBoot
             LiveRoomDataManager.Store = store;
         }
 
-        CooldownHelper.Clock = world.WallClock;
         if (world.TryGetService<AssetLoader>() is { } loader)
         {
             PuppetAssets.Register(loader);

@@ -6,12 +6,17 @@ namespace LoveStream.Game;
 /// <summary>Number and time formatting for the live-room texts, and the placement of gift animations.</summary>
 public static class ToolsManager
 {
-    private static Random random = Random.Shared;
+    // Used only while no world runs (a record test, say).
+    private static readonly Random Detached = new(1223);
+    private static Random? random;
 
-    /// <summary>The random source of <see cref="GenerateRandomPosition"/>; tests set a seeded one.</summary>
+    /// <summary>
+    /// The random source of <see cref="GenerateRandomPosition"/>: the running world's seeded one unless a
+    /// test set its own.
+    /// </summary>
     public static Random Random
     {
-        get => random;
+        get => random ?? GameContext.World?.Random ?? Detached;
         set => random = value ?? throw new ArgumentNullException(nameof(value));
     }
 
@@ -53,7 +58,7 @@ public static class ToolsManager
     private static float RangeInclusive(float min, float max)
     {
         const long steps = 1 << 24;
-        var fraction = random.NextInt64(0, steps + 1) / (float)steps;
+        var fraction = Random.NextInt64(0, steps + 1) / (float)steps;
         return min + ((max - min) * fraction);
     }
 }

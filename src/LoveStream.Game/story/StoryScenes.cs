@@ -37,7 +37,7 @@ public static class StoryScenes
         story.Node.AddComponent<LoadLevelComplete>();
         manager.uiRecording = UIRecording.Create(story.OverlayLayer("recordingLayer"));
 
-        var hall = MainHall.Create(canvas);
+        var hall = UIPanel.Create(canvas);
         manager.uipanel = hall.Node;
         var map = UILevelView.Create(canvas, engine);
         manager.levelview = map;
@@ -51,6 +51,7 @@ public static class StoryScenes
         home.Node.SetActive(false);
         map.backHomeBtn = home.Node;
         manager.uiEnding = UIEnding.Create(canvas);
+        HallScene.AddPanels(canvas, hall);
         _ = ShowTitlesWhenParsed(engine, map);
         return canvas;
     }

@@ -37,7 +37,7 @@ public partial class UILevelView
             },
             reply => received = reply);
         yield return new WaitTask(exchange);
-        if (!exchange.IsCompletedSuccessfully || !exchange.Result || received == null)
+        if (!exchange.IsCompletedSuccessfully || !exchange.CompletedResult() || received == null)
         {
             yield break;
         }
@@ -84,7 +84,7 @@ public partial class UILevelView
             },
             reply => received = reply);
         yield return new WaitTask(exchange);
-        if (!exchange.IsCompletedSuccessfully || !exchange.Result || received == null)
+        if (!exchange.IsCompletedSuccessfully || !exchange.CompletedResult() || received == null)
         {
             yield break;
         }

@@ -14,8 +14,11 @@ internal static class CommandLine
           --time-zone ZONE              zone of the calendar day, e.g. UTC+8 (default) or Asia/Shanghai
           --password-iterations N       PBKDF2 iterations for new passwords (default 600000)
           --max-concurrent-hashes N     password hashes run at once (default: half the cores)
+          --max-queued-hashes N         password hashes that may wait; more logins get 429 (default: 16 per slot)
+          --account-creations-per-minute N   new accounts per minute from all addresses (default 60)
           --requests-per-second N       sustained requests per player (default 20)
           --request-burst N             burst per player (default 40)
+          --max-connections N           connections open at once (default: from the file-descriptor limit)
           --bare-endpoint true          serve POST /bare for load tests
           --log-level LEVEL             Information (default), Warning, Error, ...
 
@@ -30,8 +33,11 @@ internal static class CommandLine
         ["--time-zone"] = "TimeZone",
         ["--password-iterations"] = "PasswordIterations",
         ["--max-concurrent-hashes"] = "MaxConcurrentHashes",
+        ["--max-queued-hashes"] = "MaxQueuedHashes",
+        ["--account-creations-per-minute"] = "AccountCreationsPerMinute",
         ["--requests-per-second"] = "RequestsPerSecond",
         ["--request-burst"] = "RequestBurst",
+        ["--max-connections"] = "MaxConnections",
         ["--bare-endpoint"] = "BareEndpoint",
         ["--log-level"] = "LogLevel",
     };
@@ -51,8 +57,14 @@ internal static class CommandLine
         }
         options.PasswordIterations = Number(configuration, "PasswordIterations", options.PasswordIterations);
         options.MaxConcurrentPasswordHashes = Number(configuration, "MaxConcurrentHashes", options.MaxConcurrentPasswordHashes);
+        options.MaxQueuedPasswordHashes = Number(configuration, "MaxQueuedHashes", options.MaxQueuedPasswordHashes);
+        options.AccountCreationsPerMinute = Number(configuration, "AccountCreationsPerMinute", options.AccountCreationsPerMinute);
         options.RequestsPerSecond = Number(configuration, "RequestsPerSecond", options.RequestsPerSecond);
         options.RequestBurst = Number(configuration, "RequestBurst", options.RequestBurst);
+        if (configuration["MaxConnections"] is { } connections)
+        {
+            options.MaxConnections = int.Parse(connections, CultureInfo.InvariantCulture);
+        }
         options.EnableBareEndpoint = configuration["BareEndpoint"] is { } bare && bool.Parse(bare);
         if (configuration["LogLevel"] is { } level)
         {

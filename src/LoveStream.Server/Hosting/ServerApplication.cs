@@ -19,8 +19,10 @@ internal static class ServerApplication
             ContentRootPath = AppContext.BaseDirectory,
         });
         builder.WebHost.UseUrls(options.Urls);
+        ConnectionGate? gate = null;
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => gate!.Wrap(next)));
             kestrel.AddServerHeader = false;
             // Slightly above the API's own 16 KiB limit, which answers 400 itself.
             kestrel.Limits.MaxRequestBodySize = 2 * 1024 * 1024;
@@ -40,6 +42,12 @@ internal static class ServerApplication
 
         var app = builder.Build();
         var loggers = app.Services.GetRequiredService<ILoggerFactory>();
+        gate = new ConnectionGate(options.MaxConnections ?? ConnectionGate.DefaultLimit(), loggers.CreateLogger<ConnectionGate>());
+        app.Use((context, next) =>
+        {
+            gate.SawRequest(context.Connection.Id);
+            return next(context);
+        });
         IGameStore store;
         string? sqlitePath;
         try
@@ -51,11 +59,16 @@ internal static class ServerApplication
             app.DisposeAsync().AsTask().GetAwaiter().GetResult();
             throw;
         }
-        var hasher = new PasswordHasher(options.PasswordIterations, options.MaxConcurrentPasswordHashes);
-        var accounts = new AccountService(store, hasher, new LoginThrottle(store, clock), clock,
+        var hasher = new PasswordHasher(options.PasswordIterations, options.MaxConcurrentPasswordHashes, options.MaxQueuedPasswordHashes);
+        var creations = new TokenBuckets<int>(options.AccountCreationsPerMinute / 60.0, Math.Max(1, options.AccountCreationsPerMinute), options.TimeProvider);
+        var accounts = new AccountService(store, hasher, new LoginThrottle(store, clock), creations, clock,
             options.PlatformLoginVerifier, loggers.CreateLogger<AccountService>());
         var pipeline = new ApiPipeline(accounts, limiter, loggers.CreateLogger<ApiPipeline>());
         ApiEndpoints.Map(app, pipeline, accounts, new GameService(store, clock), store, options.EnableBareEndpoint);
+        if (options.ContentArtDirectory is { } art)
+        {
+            CdnEndpoints.Map(app, art);
+        }
         return (app, store, sqlitePath);
     }
 
@@ -63,7 +76,7 @@ internal static class ServerApplication
     {
         if (options.Database is { } connectionString)
         {
-            return (new PostgresGameStore(connectionString, logger), null);
+            return (new PostgresGameStore(connectionString, logger, options.RankFreshness), null);
         }
         var folder = Path.GetFullPath(options.DataDirectory ?? LoveStreamServerOptions.DefaultDataDirectory);
         try
@@ -75,6 +88,6 @@ internal static class ServerApplication
             throw StoreOpenException.For(folder, e);
         }
         var path = Path.Combine(folder, SqliteFileName);
-        return (new SqliteGameStore(path, logger, options.WalTruncateBytes), path);
+        return (new SqliteGameStore(path, logger, options.WalTruncateBytes, options.RankFreshness), path);
     }
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using LoveStream.Server.Http;
 using LoveStream.Server.Protocol;
 using LoveStream.Server.Storage;
 
@@ -12,6 +13,7 @@ internal sealed partial class AccountService(
     IGameStore store,
     PasswordHasher hasher,
     LoginThrottle throttle,
+    TokenBuckets<int> creations,
     GameClock clock,
     IPlatformLoginVerifier? platformVerifier,
     ILogger<AccountService> logger)
@@ -40,12 +42,24 @@ internal sealed partial class AccountService(
             player = await store.ReadAsync(session => session.FindPlayerByUsernameAsync(username), cancellationToken);
         }
 
-        var reply = player is null ? null : await TryLoginAsync(player, password, sign, accountSubject, cancellationToken);
+        // A name nobody has registered is not counted against: failures there would let anyone keep a
+        // chosen name from being registered. The address still counts them.
+        var guess = await throttle.ReserveAsync(player is null ? null : accountSubject, addressSubject, cancellationToken);
+        Envelope<LoginData>? reply;
+        try
+        {
+            reply = player is null ? null : await TryLoginAsync(player, password, sign, guess, cancellationToken);
+        }
+        catch
+        {
+            await throttle.ReleaseAsync(guess);
+            throw;
+        }
         if (reply is not null)
         {
             return reply;
         }
-        await throttle.RecordFailureAsync(accountSubject, addressSubject, cancellationToken);
+        await throttle.FailAsync(guess, cancellationToken);
         logger.LogInformation("Account login refused");
         return null;
     }
@@ -79,6 +93,11 @@ internal sealed partial class AccountService(
 
     private async Task<Envelope<LoginData>?> CreateAccountAsync(string username, string password, CancellationToken cancellationToken)
     {
+        // One allowance for the whole instance: spreading a flood over many addresses does not widen it.
+        if (!creations.TryTake(0))
+        {
+            throw ApiRefusal.TooManyRequests();
+        }
         // Hashed before the transaction: the write lock is never held for the slow part.
         var (hash, salt, iterations) = await hasher.HashAsync(password, cancellationToken);
         var newPlayer = new NewPlayer(username, null, hash, salt, iterations, RuleValues.NewAlbum, clock.NowMs);
@@ -89,7 +108,7 @@ internal sealed partial class AccountService(
         }, cancellationToken);
     }
 
-    private async Task<Envelope<LoginData>?> TryLoginAsync(PlayerRow player, string password, string sign, string accountSubject, CancellationToken cancellationToken)
+    private async Task<Envelope<LoginData>?> TryLoginAsync(PlayerRow player, string password, string sign, LoginThrottle.Guess guess, CancellationToken cancellationToken)
     {
         byte[]? expectedSign = null;
         if (password.Length > 0)
@@ -113,7 +132,7 @@ internal sealed partial class AccountService(
             var reply = await CompleteLoginAsync(session, player.Id, expectedSign, issueSign: true);
             if (reply is not null)
             {
-                await session.ClearLoginFailuresAsync(accountSubject);
+                await LoginThrottle.SucceededAsync(session, guess);
             }
             return reply;
         }, cancellationToken);

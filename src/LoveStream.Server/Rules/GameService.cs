@@ -6,8 +6,22 @@ namespace LoveStream.Server.Rules;
 /// <summary>The game's backend rules for a logged-in player: every grant of hearts is decided here, never by the number a client sends.</summary>
 internal sealed partial class GameService(IGameStore store, GameClock clock)
 {
-    public async Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken) =>
-        new(new RankData([.. (await store.ReadRankAsync(cancellationToken)).Select(row => new RankEntry(row.Code, row.Total))]));
+    private RankReply? lastRank;
+
+    /// <summary>The reply is built once per board the store hands out.</summary>
+    public async Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken)
+    {
+        var rows = await store.ReadRankAsync(cancellationToken);
+        if (Volatile.Read(ref lastRank) is { } last && ReferenceEquals(last.Rows, rows))
+        {
+            return last.Reply;
+        }
+        var reply = new Envelope<RankData>(new RankData([.. rows.Select(row => new RankEntry(row.Code, row.Total))]));
+        Volatile.Write(ref lastRank, new RankReply(rows, reply));
+        return reply;
+    }
+
+    private sealed record RankReply(IReadOnlyList<RankRow> Rows, Envelope<RankData> Reply);
 
     /// <summary>The board as stored: highest total first, equal totals by code.</summary>
     public static async Task<IReadOnlyList<RankEntry>> RankOfAsync(IStoreSession session) =>

@@ -47,7 +47,12 @@ internal interface IStoreSession
     Task LockSubjectAsync(string subject);
     Task<long?> GetLockoutAsync(string subject);
     Task SetLockoutAsync(string subject, long untilMs);
-    Task<int> AddLoginFailureAsync(string subject, long atMs, long windowStartMs);
+    /// <summary>Forgets rows older than the window, then counts failures and attempts still being checked.</summary>
+    Task<int> CountLoginAttemptsAsync(string subject, long windowStartMs);
+    Task AddLoginAttemptAsync(string subject, string attempt, long atMs);
+    /// <summary>Turns an attempt into a failure; returns the subject's failures (not counting attempts in flight).</summary>
+    Task<int> ConfirmLoginFailureAsync(string subject, string attempt);
+    Task RemoveLoginAttemptAsync(string subject, string attempt);
     Task ClearLoginFailuresAsync(string subject);
 
     /// <summary>A one-row write that shows whether the store takes writes again.</summary>

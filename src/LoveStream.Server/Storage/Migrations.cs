@@ -114,5 +114,8 @@ internal static class Migrations
                 probed_at {bigint} NOT NULL
             );
             """),
+        (4, """
+            ALTER TABLE login_failures ADD COLUMN attempt TEXT NULL;
+            """),
     ];
 }

@@ -9,9 +9,10 @@ namespace LoveStream.Server.Storage;
 /// first, so per-player rules are serialised while different players proceed in parallel; serialisation
 /// failures and deadlocks are retried.
 /// </summary>
-internal sealed class PostgresGameStore(string connectionString, ILogger logger) : IGameStore
+internal sealed class PostgresGameStore(string connectionString, ILogger logger, TimeSpan rankFreshness) : IGameStore
 {
     private readonly StoreHealth health = new(logger);
+    private readonly RankCache rankCache = new(rankFreshness);
 
     private const int MaxAttempts = 8;
     private const long MigrationLockKey = 0x4C6F766553;
@@ -79,9 +80,9 @@ internal sealed class PostgresGameStore(string connectionString, ILogger logger)
         }
     }
 
-    /// <summary>Other instances write too, so the board is always read.</summary>
+    /// <summary>Other instances write too, so only the freshness bound says when the board is read again.</summary>
     public Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken) =>
-        ReadAsync(session => session.GetRankAsync(), cancellationToken);
+        rankCache.GetAsync(null, () => ReadAsync(session => session.GetRankAsync(), cancellationToken));
 
     public async Task<string?> ProblemAsync(CancellationToken cancellationToken)
     {

@@ -19,13 +19,24 @@ internal sealed partial class SqlStoreSession
             ON CONFLICT (subject) DO UPDATE SET locked_until = excluded.locked_until
             """, new { subject, untilMs });
 
-    public async Task<int> AddLoginFailureAsync(string subject, long atMs, long windowStartMs)
+    public async Task<int> CountLoginAttemptsAsync(string subject, long windowStartMs)
     {
         await ExecAsync("DELETE FROM login_failures WHERE subject = @subject AND failed_at < @windowStartMs",
             new { subject, windowStartMs });
-        await ExecAsync("INSERT INTO login_failures (subject, failed_at) VALUES (@subject, @atMs)", new { subject, atMs });
-        return (int)(await SingleAsync<long>("SELECT COUNT(*) FROM login_failures WHERE subject = @subject", new { subject }));
+        return (int)await SingleAsync<long>("SELECT COUNT(*) FROM login_failures WHERE subject = @subject", new { subject });
     }
+
+    public Task AddLoginAttemptAsync(string subject, string attempt, long atMs) =>
+        ExecAsync("INSERT INTO login_failures (subject, failed_at, attempt) VALUES (@subject, @atMs, @attempt)", new { subject, atMs, attempt });
+
+    public async Task<int> ConfirmLoginFailureAsync(string subject, string attempt)
+    {
+        await ExecAsync("UPDATE login_failures SET attempt = NULL WHERE subject = @subject AND attempt = @attempt", new { subject, attempt });
+        return (int)await SingleAsync<long>("SELECT COUNT(*) FROM login_failures WHERE subject = @subject AND attempt IS NULL", new { subject });
+    }
+
+    public Task RemoveLoginAttemptAsync(string subject, string attempt) =>
+        ExecAsync("DELETE FROM login_failures WHERE subject = @subject AND attempt = @attempt", new { subject, attempt });
 
     public Task ClearLoginFailuresAsync(string subject) =>
         ExecAsync("DELETE FROM login_failures WHERE subject = @subject", new { subject });

@@ -20,8 +20,11 @@ internal sealed partial class SqliteGameStore : IGameStore
     private readonly Channel<SqliteWriteItem> writes = Channel.CreateUnbounded<SqliteWriteItem>(new UnboundedChannelOptions { SingleReader = true });
     private Task? writerLoop;
 
-    public SqliteGameStore(string databasePath, ILogger logger, long walTruncateBytes = DefaultWalTruncateBytes)
+    private readonly RankCache rankCache;
+
+    public SqliteGameStore(string databasePath, ILogger logger, long walTruncateBytes, TimeSpan rankFreshness)
     {
+        rankCache = new RankCache(rankFreshness);
         walPath = databasePath + "-wal";
         health = new StoreHealth(logger);
         this.walTruncateBytes = walTruncateBytes;

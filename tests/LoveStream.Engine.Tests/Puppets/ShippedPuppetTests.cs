@@ -89,7 +89,9 @@ public sealed class ShippedPuppetTests
         var problems = PuppetLint.Run(ContentFolder.Default, output);
 
         Assert.True(problems == 0, output.ToString());
-        Assert.Contains("6 puppets checked, 0 problems", output.ToString(), StringComparison.Ordinal);
+        // Every puppet file shipped is among those checked.
+        var shipped = Directory.GetFiles(Path.Combine(GameHarness.DefaultContentRoot(), "puppets"), "*.json", SearchOption.AllDirectories).Length;
+        Assert.Contains(shipped + " puppets checked, 0 problems", output.ToString(), StringComparison.Ordinal);
     }
 
     private static bool OutOfFrame(PuppetPose pose, PuppetData data, int slot) =>

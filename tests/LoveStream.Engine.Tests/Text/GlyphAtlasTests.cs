@@ -1,3 +1,4 @@
+using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Text;
 
 namespace LoveStream.Engine.Tests.Text;
@@ -32,9 +33,11 @@ public sealed class GlyphAtlasTests(TextFixture fixture) : IClassFixture<TextFix
     }
 
     [Fact]
-    public void GlyphBitmapsAreWhiteCoverageWithPremultipliedAlpha()
+    public void GlyphBitmapsAreCoverageOnAlphaOnlyPages()
     {
         var quad = fixture.Layouter.Layout("国", fixture.Settings()).Glyphs[0];
+        Assert.Equal(TextureFormat.Alpha8, quad.Texture.Format);
+        Assert.Equal(quad.Texture.Width * quad.Texture.Height, quad.Texture.Pixels.Length);
         var inked = 0;
         foreach (var (r, g, b, a) in Texels(quad))
         {
@@ -127,18 +130,47 @@ public sealed class GlyphAtlasTests(TextFixture fixture) : IClassFixture<TextFix
         Assert.True(result.LineCount > 1);
     }
 
+    [Fact]
+    public void AlphaOnlyGlyphsAreDrawnInTheTextColour()
+    {
+        var quad = fixture.Layouter.Layout("国", fixture.Settings()).Glyphs[0];
+        var list = new DrawList();
+        var d = quad.Destination;
+        list.AddQuad(quad.Texture, new RectF(quad.Source.X, quad.Source.Y, quad.Source.Width, quad.Source.Height),
+            new(d.Left, d.Bottom), new(d.Right, d.Bottom), new(d.Right, d.Top), new(d.Left, d.Top), new Color4(1, 0.2f, 0.2f, 1));
+        using var renderer = new SkiaRenderer();
+        using var bitmap = renderer.RenderToBitmap(list, 750, 1334);
+        var inked = 0;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var p = bitmap.GetPixel(x, y);
+                if (p.Red > 200)
+                {
+                    inked++;
+                    Assert.True(p.Green < 80 && p.Blue < 80, "a glyph pixel is not in the text colour: " + p);
+                }
+            }
+        }
+
+        Assert.True(inked > 20, "the glyph was not drawn");
+    }
+
     private static bool Overlap(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
+    // Texels as drawn: an alpha-only page's coverage byte is premultiplied white of that alpha.
     private static IEnumerable<(byte R, byte G, byte B, byte A)> Texels(GlyphQuad quad)
     {
         var pixels = quad.Texture.Pixels;
+        var bpp = quad.Texture.BytesPerPixel;
         for (var y = quad.Source.Y; y < quad.Source.Y + quad.Source.Height; y++)
         {
             for (var x = quad.Source.X; x < quad.Source.X + quad.Source.Width; x++)
             {
-                var i = ((y * quad.Texture.Width) + x) * 4;
-                yield return (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+                var i = ((y * quad.Texture.Width) + x) * bpp;
+                yield return bpp == 1 ? (pixels[i], pixels[i], pixels[i], pixels[i]) : (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
             }
         }
     }

@@ -11,7 +11,7 @@ public sealed class ScreenNavigationTests : GameTestWorld
     {
         World.SetService<IKeyValueStore>(new MemoryKeyValueStore());
         GameBoot.Register(World, new GameSettings { DataDir = dataDir });
-        World.LoadScene(GameBoot.StartScreen);
+        World.LoadScene(SceneNames.Gallery);
         Harness.Wait(0.2);
     }
 
@@ -38,14 +38,15 @@ public sealed class ScreenNavigationTests : GameTestWorld
     private string Saves => Path.Combine(dataDir, "saves");
 
     [Fact]
-    public void The_gallery_the_live_room_and_the_story_lead_to_each_other()
+    public void The_gallery_leads_to_the_live_room_and_leaving_the_story_returns_there()
     {
         Harness.Tap("//OnClickOpenLiveRoom");
         WaitForScene(SceneNames.LiveRoom);
         Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room");
 
         Harness.Tap("//UILiveRoom/OnClose");
-        Harness.Tap("//OnClickOpenStory");
+        Assert.True(Harness.IsVisible("//UIPanel"));
+        _ = World.LoadSceneAsync(SceneNames.Story);
         WaitForScene(SceneNames.Story);
         WaitForFiles(() => Harness.IsVisible("//nextIndicator"), "the first line");
 
@@ -55,9 +56,5 @@ public sealed class ScreenNavigationTests : GameTestWorld
         WaitForFiles(() => World.SceneName == SceneNames.LiveRoom, "the hall");
         Assert.NotEmpty(Directory.EnumerateFiles(Saves, "auto-*"));
         Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room again");
-
-        Harness.Tap("//UILiveRoom/OnClose");
-        Harness.Tap("//OnClickOpenGallery");
-        WaitForScene(GameBoot.StartScreen);
     }
 }

@@ -13,7 +13,7 @@ public sealed class CooldownHelperTests : IDisposable
         CooldownHelper.Clock = clock;
     }
 
-    public void Dispose() => CooldownHelper.Clock = new SystemWallClock();
+    public void Dispose() => CooldownHelper.Clock = null;
 
     [Fact]
     public void FirstCallPassesACallSoonAfterIsRefusedAndOneAfterTheCooldownPasses()

@@ -154,7 +154,7 @@ public sealed class LiveRoomLoopScenarioTests : IDisposable
         game.Harness.Wait(2);
         game.Harness.Tap("//UILiveRoom/OnClose");
         Assert.False(game.Harness.IsVisible("//UILiveRoom"));
-        Assert.True(game.Harness.IsVisible("//LiveRoomHallStandIn"));
+        Assert.True(game.Harness.IsVisible("//UIPanel"));
         Assert.Empty(game.Room.barrageManager!.barrages);
         Assert.Empty(game.Room.giftBarrageManager!.barrages);
         Assert.Empty(game.Room.addManager!.addCountItemList);
@@ -165,7 +165,7 @@ public sealed class LiveRoomLoopScenarioTests : IDisposable
         Assert.Equal(coupons, game.Record.curIconCount);
         game.Harness.Tap("//OnClickLiveRoom");
         Assert.True(game.Harness.IsVisible("//UILiveRoom"));
-        Assert.False(game.Harness.IsVisible("//LiveRoomHallStandIn"));
+        Assert.False(game.Harness.IsVisible("//UIPanel"));
         Assert.Equal("synth:music/liveroom_night", game.Harness.Audio.Music?.Name);
     }
 

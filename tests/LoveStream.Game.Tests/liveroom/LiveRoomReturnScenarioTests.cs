@@ -26,7 +26,7 @@ public sealed class LiveRoomReturnScenarioTests : IDisposable
         var harness = game.Harness;
         game.Open();
         harness.Tap("//UILiveRoom/OnClose");
-        harness.Tap("//OnClickOpenStory");
+        _ = harness.World.LoadSceneAsync(SceneNames.Story);
         harness.WaitUntil(() => harness.World.SceneName == SceneNames.Story, 2, "the story");
         WaitForFiles(() => harness.IsVisible("//nextIndicator"), "the first line");
         harness.PressKey(Key.Escape);

@@ -6,7 +6,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game.Tests;
 
 /// <summary>
-/// A headless game with the live room behind the stand-in hall, over a store the test may fill first.
+/// A headless game with the live room over the hall, over a store the test may fill first.
 /// The process-wide records and the event bus start fresh, the gift-tap gate reads the harness's wall
 /// clock, and rewarded videos come from the simulated network (half-second videos).
 /// </summary>

@@ -24,10 +24,10 @@ public sealed class StoryArtSetTests
         var data = new TheoryData<string, int, int>();
         foreach (var who in Heroines)
         {
-            data.Add($"Backgrounds/Story/role/{who}", 560, 800);
+            data.Add($"Backgrounds/Story/role/{who}", 600, 1000);
             foreach (var pose in HeroinePoses)
             {
-                data.Add($"Backgrounds/Story/role/{who}_{pose}", 560, 800);
+                data.Add($"Backgrounds/Story/role/{who}_{pose}", 600, 1000);
             }
 
             data.Add($"Backgrounds/Story/cg/{who}_cg", 750, 1334);
@@ -39,8 +39,8 @@ public sealed class StoryArtSetTests
 
         foreach (var who in new[] { "chenjie", "ajie" })
         {
-            data.Add($"Backgrounds/Story/role/{who}", 560, 800);
-            data.Add($"Backgrounds/Story/role/{who}_smile", 560, 800);
+            data.Add($"Backgrounds/Story/role/{who}", 600, 1000);
+            data.Add($"Backgrounds/Story/role/{who}_smile", 600, 1000);
         }
 
         foreach (var place in Places)
@@ -85,9 +85,9 @@ public sealed class StoryArtSetTests
         }
     }
 
-    // The face (eyes, brows, mouth) and the middle of the chest, in the 560 x 800 frame.
-    private static readonly (int X, int Y, int W, int H) Face = (200, 240, 160, 150);
-    private static readonly (int X, int Y, int W, int H) Chest = (236, 620, 88, 160);
+    // The face (eyes, brows, mouth) and the middle of the chest, in the 600 x 1000 picture.
+    private static readonly (int X, int Y, int W, int H) Face = (204, 192, 192, 180);
+    private static readonly (int X, int Y, int W, int H) Chest = (247, 648, 106, 192);
 
     private static Sprite Draw(string name) => Rasteriser.LoadSprite(Path.Combine(Art, name + ".svg"), name, 0.5f);
 

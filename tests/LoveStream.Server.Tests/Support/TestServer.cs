@@ -50,6 +50,9 @@ internal sealed class TestServer : IAsyncDisposable
             PasswordIterations = FastIterations,
             RequestsPerSecond = 1_000_000,
             RequestBurst = 1_000_000,
+            AccountCreationsPerMinute = 1_000_000,
+            // Most tests check the board right after their votes.
+            RankFreshness = TimeSpan.Zero,
             TimeProvider = clock,
             MinimumLogLevel = LogLevel.Warning,
         };
@@ -58,6 +61,30 @@ internal sealed class TestServer : IAsyncDisposable
         var server = await LoveStreamServer.StartAsync(options);
         return new TestServer(server, database, ownsDatabase, clock);
     }
+
+    /// <summary>A client whose connections come from the given loopback address (127.0.0.2, 127.0.0.3, ...).</summary>
+    public HttpClient ClientFrom(string localAddress) => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancellationToken) =>
+        {
+            var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Parse(localAddress), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellationToken);
+                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    })
+    {
+        BaseAddress = new Uri(Server.BaseUrl),
+        Timeout = TimeSpan.FromSeconds(60),
+    };
 
     /// <summary>Posts a raw JSON body the way the game does.</summary>
     public async Task<Reply> PostAsync(string path, string body, string? token = null)

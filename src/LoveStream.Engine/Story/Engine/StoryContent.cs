@@ -24,7 +24,9 @@ public static class StoryContent
         var sources = new List<StorySource>();
         foreach (var file in Files(contentRoot))
         {
-            var text = await File.ReadAllTextAsync(file, System.Text.Encoding.UTF8, cancellationToken);
+            // Off the frame loop: resuming on it after every file made a story folder of many
+            // chapters take a frame per file before anything could play.
+            var text = await File.ReadAllTextAsync(file, System.Text.Encoding.UTF8, cancellationToken).ConfigureAwait(false);
             sources.Add(SourceOf(contentRoot, file, text));
         }
 

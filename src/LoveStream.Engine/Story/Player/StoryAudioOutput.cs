@@ -8,7 +8,8 @@ namespace LoveStream.Engine.Story.Player;
 
 /// <summary>
 /// Plays a story's music and sounds on the world's audio device. "synth:" addresses are made on
-/// the spot: music names pick one of the soft loops, sound names a short chime.
+/// the spot: the story's themes and effects by name (<see cref="StoryMusic"/>, <see cref="StorySounds"/>);
+/// other music names pick one of the soft loops, other sound names a short chime.
 /// </summary>
 public sealed class StoryAudioOutput(World world, IAudioDevice device) : IStoryAudio
 {
@@ -74,8 +75,8 @@ public sealed class StoryAudioOutput(World world, IAudioDevice device) : IStoryA
 
         var name = address[StoryAssetResolver.SynthScheme.Length..];
         var clip = music
-            ? MusicLoops.Make(address, name.Contains("lullaby", StringComparison.Ordinal) || name.Contains("calm", StringComparison.Ordinal) ? 1 : 0)
-            : Chime(address, name);
+            ? StoryMusic.Make(name) ?? MusicLoops.Make(address, name.Contains("lullaby", StringComparison.Ordinal) || name.Contains("calm", StringComparison.Ordinal) ? 1 : 0)
+            : StorySounds.Make(name) ?? Chime(address, name);
         clips[address] = clip;
         return clip;
     }

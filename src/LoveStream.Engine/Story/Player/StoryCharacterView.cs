@@ -37,6 +37,28 @@ public sealed class StoryCharacterView : Component
     /// <summary>True once hiding started; the node goes when the fade ends.</summary>
     public bool IsLeaving { get; private set; }
 
+    /// <summary>Seconds of one breath of a standing picture character.</summary>
+    public const double BreathSeconds = 3.6;
+
+    /// <summary>How far a breath stretches the picture upwards (a share of its height).</summary>
+    public const float BreathDepth = 0.009f;
+
+    /// <inheritdoc />
+    protected internal override void Update()
+    {
+        // A picture breathes gently while it stands (a puppet plays its own idle loop); each
+        // character has its own phase so two on stage never breathe in step.
+        if (Current == null || (Puppet != null && Puppet.Node.ActiveSelf))
+        {
+            Node.LocalScale = Vector3.One;
+            return;
+        }
+
+        var phase = (Current.Who.Length * 0.7) + (Current.Who.Sum(c => c) % 17 * 0.37);
+        var breath = (float)(0.5 - (0.5 * Math.Cos((Math.Tau * Time.Time / BreathSeconds) + phase)));
+        Node.LocalScale = new Vector3(1 + (BreathDepth * 0.3f * breath), 1 + (BreathDepth * breath), 1);
+    }
+
     /// <summary>Shows the character as described, with transitions over the seconds given; completes when they end.</summary>
     public async Task Show(StoryCharacter character, double fadeSeconds)
     {

@@ -67,7 +67,9 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     /// <summary>Plays a script or label once the player has started (at once if it has).</summary>
     public void Begin(string target)
     {
-        pendingTarget = target;
+        pendingTarget = lastTarget = target;
+        endPending = false;
+        endCard?.SetActive(false);
         if (IsStarted)
         {
             StartPending();
@@ -96,7 +98,9 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
         for (var waited = 0; !task.IsCompleted && waited < waitMilliseconds; waited += 10)
         {
             World?.Dispatcher.RunPending();
+#pragma warning disable RS0030 // only at shutdown, for hosts whose closing cannot await
             task.Wait(TimeSpan.FromMilliseconds(10));
+#pragma warning restore RS0030
         }
 
         if (task.IsFaulted)
@@ -208,6 +212,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
             while (runner.IsPlaying);
 
             Finished?.Invoke();
+            endPending = true;
         }
         catch (Exception e)
         {

@@ -1,3 +1,4 @@
+using LoveStream.Engine.Audio;
 using LoveStream.Engine.Automation;
 using LoveStream.Engine.Story.Player;
 
@@ -34,6 +35,25 @@ public sealed class StoryAudioOutputTests : IDisposable
         h.Wait(0.3);
         Assert.True(task.IsCompleted);
         Assert.True(audio.PlaySound("content/audio/none.wav", CancellationToken.None).IsCompleted);
+    }
+
+    [Fact]
+    public void The_story_themes_and_effects_reach_the_device_as_their_own_clips()
+    {
+        var seen = new HashSet<AudioClip>();
+        foreach (var name in new[] { "theme_main", "theme_linxiaoyu", "theme_suqing", "theme_xiamo", "tense", "sad" })
+        {
+            audio.PlayMusic("synth:" + name, true, 0);
+            Assert.Same(StoryMusic.Make(name), h.Audio.Music);
+            Assert.True(seen.Add(h.Audio.Music!));
+        }
+
+        foreach (var name in new[] { "door", "phone", "applause", "notify" })
+        {
+            _ = audio.PlaySound("synth:" + name, CancellationToken.None);
+            Assert.Same(StorySounds.Make(name), h.Audio.Sounds[^1]);
+            Assert.True(seen.Add(h.Audio.Sounds[^1]));
+        }
     }
 
     [Fact]

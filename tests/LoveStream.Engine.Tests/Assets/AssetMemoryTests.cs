@@ -1,0 +1,94 @@
+using System.Runtime.CompilerServices;
+using LoveStream.Engine.Assets;
+using LoveStream.Engine.Rendering;
+using LoveStream.Engine.Timing;
+
+namespace LoveStream.Engine.Tests.Assets;
+
+/// <summary>Art keeps one copy of its pixels where it is drawn, and a left screen's art can go.</summary>
+public sealed class AssetMemoryTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("ls-asset-memory").FullName;
+    private readonly FrameSynchronizationContext dispatcher = new();
+    private readonly AssetLoader loader;
+
+    public AssetMemoryTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "art", "Icons"));
+        File.WriteAllText(
+            Path.Combine(root, "art", "Icons", "badge.svg"),
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\" viewBox=\"0 0 40 20\">" +
+            "<rect width=\"40\" height=\"20\" rx=\"6\" fill=\"#FF4FB8\"/><circle cx=\"10\" cy=\"10\" r=\"6\" fill=\"#FFFFFF\" fill-opacity=\"0.5\"/></svg>");
+        loader = new AssetLoader(root, dispatcher) { Synchronous = true };
+    }
+
+    public void Dispose() => Directory.Delete(root, true);
+
+    [Fact]
+    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read()
+    {
+        var sprite = Load("Assets/Icons/badge.png")!;
+        var before = (byte[])sprite.Texture.Pixels.Clone();
+        Assert.True(sprite.Texture.CanReleasePixels);
+
+        using var renderer = new SkiaRenderer();
+        var list = new DrawList();
+        list.Clear();
+        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-20, -10), new(20, -10), new(20, 10), new(-20, 10), Color4.White, null);
+        using (renderer.RenderToBitmap(list, 75, 133))
+        {
+        }
+
+        Assert.False(sprite.Texture.HasPixels);
+        Assert.Equal(before, sprite.Texture.Pixels);
+    }
+
+    [Fact]
+    public void Pixels_made_in_code_are_kept()
+    {
+        var texture = new Texture(2, 2);
+        texture.Pixels[3] = 255;
+        texture.ReleasePixels();
+        Assert.True(texture.HasPixels);
+        Assert.Equal(255, texture.Pixels[3]);
+    }
+
+    [Fact]
+    public void A_redraw_of_another_size_is_refused()
+    {
+        var texture = new Texture(2, 2, () => new byte[4]);
+        texture.ReleasePixels();
+        Assert.Throws<InvalidOperationException>(() => texture.Pixels);
+    }
+
+    [Fact]
+    public void A_sprite_in_use_is_shared_and_one_nobody_holds_is_read_again()
+    {
+        var held = Load("Assets/Icons/badge.png");
+        Assert.Same(held, Load("Assets/Icons/badge.png"));
+        var delivered = loader.DeliveredCount;
+
+        var gone = LoadAndForget("Assets/Icons/badge.svg");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+        Assert.NotNull(Load("Assets/Icons/badge.svg"));
+        Assert.Equal(delivered + 2, loader.DeliveredCount);
+        GC.KeepAlive(held);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Sprite> LoadAndForget(string address) => new(Load(address)!);
+
+    private Sprite? Load(string address)
+    {
+        Sprite? got = null;
+        loader.LoadSprite(address, s => got = s);
+        for (var i = 0; i < 3 && got == null; i++)
+        {
+            dispatcher.RunPending();
+        }
+
+        return got;
+    }
+}
