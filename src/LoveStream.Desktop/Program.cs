@@ -32,7 +32,7 @@ internal static class Program
             return StoryLint.Run(ContentFolder.Default, Console.Out, StoryCommandSignatures.ForLint());
         }
 
-        Log.AddSink(new ConsoleLogSink(new SystemWallClock()));
+        Log.AddSink(new ConsoleLogSink(new SystemWallClock()) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning });
         try
         {
             var app = new GameApp(options);
