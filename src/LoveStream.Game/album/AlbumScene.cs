@@ -30,11 +30,18 @@ public class AlbumScene : Component
         UiBuild.Image(canvas, "bg", AlbumAssets.UiFolder + "album_bg.svg", 0, 0, World.CanvasWidth, World.CanvasHeight, takesTaps: false);
         scene.textStatus = UiBuild.Text(canvas, "textStatus", "正在登录测试账号…", 0, 0, 600, 60, 30, Color4.Hex("#8A4B5E"));
         scene.uiAlbum = UIAlbum.BuildTemplate(canvas);
+
+        // The share front, so a share from the viewer reaches the share sheet and its report comes back.
+        canvas.AddChild(nameof(ShareManager)).AddComponent<ShareManager>();
         return canvas;
     }
 
     /// <inheritdoc />
-    protected override void Start() => StartCoroutine(Open());
+    protected override void Start()
+    {
+        ShareManager.Instance?.initShareEvent();
+        StartCoroutine(Open());
+    }
 
     private IEnumerator Open()
     {
