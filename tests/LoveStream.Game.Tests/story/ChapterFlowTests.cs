@@ -27,7 +27,7 @@ public sealed class ChapterFlowTests : IDisposable
             scene.Store.SetInt(UIChapBeginnerGuidance.GuidanceKey, value);
         }
 
-        scene.World.LoadScene(SceneNames.ChapBeginnerScene);
+        scene.Load(SceneNames.ChapBeginnerScene);
         scene.Step();
 
         Assert.Equal(1, scene.Store.GetInt(UIChapBeginnerGuidance.GuidanceKey));
@@ -50,7 +50,7 @@ public sealed class ChapterFlowTests : IDisposable
         scene.Open(SceneNames.ChapBeginnerScene);
         scene.WaitForLine("欢迎来到心动直播。");
         scene = scene.Restart();
-        scene.World.LoadScene(SceneNames.ChapBeginnerScene);
+        scene.Load(SceneNames.ChapBeginnerScene);
         scene.WaitFor(() => scene.World.SceneName == SceneNames.StartScene, "the main scene");
     }
 

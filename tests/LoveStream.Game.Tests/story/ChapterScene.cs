@@ -62,6 +62,13 @@ internal sealed class ChapterScene : IDisposable
 
     public string Line => Player.ShownLine?.Text ?? "";
 
+    /// <summary>Loads a scene at once, as the game's start does.</summary>
+    public void Load(string scene)
+    {
+        OnFrameLoop();
+        World.LoadScene(scene);
+    }
+
     /// <summary>Loads a scene and runs frames until the engine has parsed the scripts.</summary>
     public void Open(string scene)
     {
