@@ -45,6 +45,27 @@ public sealed class StoryProgram
         return program;
     }
 
+    /// <summary>Builds one program from scripts parsed already, with the faults their parsing found.</summary>
+    public static StoryProgram Build(IEnumerable<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)> parsed)
+    {
+        var program = new StoryProgram();
+        var diagnostics = new List<StoryDiagnostic>();
+        foreach (var (script, found) in parsed)
+        {
+            diagnostics.AddRange(found);
+            if (!program.scripts.TryAdd(script.Name, script))
+            {
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, 1, 1, "a script named '" + script.Name + "' exists already", StoryLintCodes.Duplicate));
+                continue;
+            }
+
+            program.Index(script, diagnostics);
+        }
+
+        program.Diagnostics = diagnostics;
+        return program;
+    }
+
     /// <summary>The step with that line id, or null.</summary>
     public StoryStep? FindStep(string lineId) => steps.GetValueOrDefault(lineId);
 
