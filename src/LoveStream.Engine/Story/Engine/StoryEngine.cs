@@ -88,7 +88,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 
     private async Task LoadAsync()
     {
-        var program = StoryProgram.Build(await StoryParseCache.ParseAllAsync(contentRoot));
+        var program = await StoryParseCache.ProgramAsync(contentRoot);
         foreach (var diagnostic in program.Diagnostics)
         {
             Log.Error(diagnostic.ToString());

@@ -10,9 +10,33 @@ namespace LoveStream.Engine.Story;
 public static class StoryParseCache
 {
     private static readonly ConcurrentDictionary<string, Entry> Entries = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, (StoryScript[] Scripts, StoryProgram Program)> Programs = new(StringComparer.Ordinal);
 
     /// <summary>Drops every parsed file (for benchmarks measuring a cold start).</summary>
-    public static void Clear() => Entries.Clear();
+    public static void Clear()
+    {
+        Entries.Clear();
+        Programs.Clear();
+    }
+
+    /// <summary>
+    /// The program of every script under a content root. While no file changed it is the same program
+    /// as last time (a program is never changed once built), so a story entry costs a look at the files.
+    /// </summary>
+    public static async Task<StoryProgram> ProgramAsync(string contentRoot, CancellationToken cancellationToken = default)
+    {
+        var parsed = await ParseAllAsync(contentRoot, cancellationToken).ConfigureAwait(false);
+        var scripts = parsed.Select(p => p.Script).ToArray();
+        var key = Path.GetFullPath(contentRoot);
+        if (Programs.TryGetValue(key, out var built) && built.Scripts.SequenceEqual(scripts, ReferenceEqualityComparer.Instance))
+        {
+            return built.Program;
+        }
+
+        var program = StoryProgram.Build(parsed);
+        Programs[key] = (scripts, program);
+        return program;
+    }
 
     /// <summary>The parsed scripts under a content root, with the faults found when they were parsed; off the frame loop.</summary>
     public static async Task<IReadOnlyList<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)>> ParseAllAsync(string contentRoot, CancellationToken cancellationToken = default)

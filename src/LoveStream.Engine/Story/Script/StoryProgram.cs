@@ -50,7 +50,12 @@ public sealed class StoryProgram
     {
         var program = new StoryProgram();
         var diagnostics = new List<StoryDiagnostic>();
-        foreach (var (script, found) in parsed)
+        var all = parsed as IReadOnlyCollection<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)> ?? [.. parsed];
+
+        // Sized once: growing a table of a large story step by step costs a large copy each time.
+        program.steps.EnsureCapacity(all.Sum(p => p.Script.Steps.Count));
+        program.labels.EnsureCapacity(all.Sum(p => p.Script.Labels.Count));
+        foreach (var (script, found) in all)
         {
             diagnostics.AddRange(found);
             if (!program.scripts.TryAdd(script.Name, script))
