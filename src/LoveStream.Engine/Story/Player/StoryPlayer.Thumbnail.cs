@@ -55,7 +55,8 @@ public sealed partial class StoryPlayer
         {
             thumbnailRenderer ??= new SkiaRenderer();
             thumbnailList ??= new DrawList();
-            var hidden = new[] { ui, notice?.Node, slotScreen?.Node.Parent };
+            var covered = PrepareThumbnailCover();
+            var hidden = new[] { ui, notice?.Node, slotScreen?.Node.Parent, endCard, covered ? null : chapterCard };
             var alphas = hidden.Select(n => n?.Alpha ?? 1).ToArray();
             foreach (var node in hidden)
             {
@@ -63,6 +64,11 @@ public sealed partial class StoryPlayer
             }
 
             World.BuildDrawList(thumbnailList);
+            if (covered)
+            {
+                EndThumbnailCover();
+            }
+
             for (var i = 0; i < hidden.Length; i++)
             {
                 hidden[i]?.Alpha = alphas[i];

@@ -65,7 +65,9 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     /// <summary>Plays a script or label once the player has started (at once if it has).</summary>
     public void Begin(string target)
     {
-        pendingTarget = target;
+        pendingTarget = lastTarget = target;
+        endPending = false;
+        endCard?.SetActive(false);
         if (IsStarted)
         {
             StartPending();
@@ -201,6 +203,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
             while (runner.IsPlaying);
 
             Finished?.Invoke();
+            endPending = true;
         }
         catch (Exception e)
         {
