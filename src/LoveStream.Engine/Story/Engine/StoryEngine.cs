@@ -74,7 +74,8 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     /// <summary>Writes the next rotating autosave slot (also call it when the game closes); does nothing while nothing has played.</summary>
     public async Task<StorySlotInfo?> AutosaveAsync(StoryAutosaveReason reason)
     {
-        if (runner == null || (!runner.IsPlaying && runner.CurrentLine == null))
+        // A finished script leaves its last line on screen but no position to come back to.
+        if (runner == null || !runner.CanCapture || (!runner.IsPlaying && runner.CurrentLine == null))
         {
             return null;
         }
@@ -97,5 +98,6 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         var created = new StoryRunner(program, Registry, presenter, store, delay, State);
         created.AutosaveHandler = reason => AutosaveEnabled ? AutosaveAsync(reason) : Task.CompletedTask;
         runner = created;
+        _ = StorySlotStore.WarmAsync();
     }
 }
