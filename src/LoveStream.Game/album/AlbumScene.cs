@@ -47,7 +47,7 @@ public class AlbumScene : Component
     {
         // The embedded backend comes up beside the first frames; until then a login fails and is tried again.
         var account = "album" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
-        var password = Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
+        var password = Convert.ToHexString(RandomNumberGenerator.GetBytes(5));
         for (var attempt = 0; attempt < LoginTries; attempt++)
         {
             var login = Login(account, password);

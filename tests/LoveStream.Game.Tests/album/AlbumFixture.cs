@@ -177,7 +177,7 @@ internal sealed class AlbumFixture : IDisposable
         var account = "album" + Guid.NewGuid().ToString("N")[..10];
         var login = BackendRequest.Exchange(
             BackendRequest.LoginPath,
-            () => BackendRequest.Body(("type", 4), ("username", account), ("password", "pw" + account), ("sign", "")),
+            () => BackendRequest.Body(("type", 4), ("username", account), ("password", account[..10]), ("sign", "")),
             reply => DataManager.Instance.LoginFill(reply));
         Pump(() => login.IsCompleted, "login");
         Assert.True(login.Result, "login failed");
