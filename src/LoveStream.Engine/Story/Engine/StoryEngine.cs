@@ -98,5 +98,6 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         var created = new StoryRunner(program, Registry, presenter, store, delay, State);
         created.AutosaveHandler = reason => AutosaveEnabled ? AutosaveAsync(reason) : Task.CompletedTask;
         runner = created;
+        _ = StorySlotStore.WarmAsync();
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     {
         Engine = engine;
         engine.ThumbnailProvider ??= () => Task.FromResult(CaptureThumbnail());
+        _ = WarmThumbnails();
     }
 
     /// <summary>Plays a script or label once the player has started (at once if it has).</summary>
