@@ -102,8 +102,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 
     private async Task LoadAsync()
     {
-        var sources = await StoryContent.ReadAllAsync(contentRoot);
-        var program = StoryProgram.Build(sources);
+        var program = await StoryParseCache.ProgramAsync(contentRoot);
         foreach (var diagnostic in program.Diagnostics)
         {
             Log.Error(diagnostic.ToString());
@@ -112,5 +111,6 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         var created = new StoryRunner(program, Registry, presenter, store, delay, State);
         created.AutosaveHandler = reason => AutosaveEnabled ? AutosaveAsync(reason) : Task.CompletedTask;
         runner = created;
+        _ = StorySlotStore.WarmAsync();
     }
 }

@@ -62,6 +62,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
         engine.ThumbnailProvider ??= () => Task.FromResult(CaptureThumbnail());
         // Plays started by others (script-play actions of a scene) show their notices and modes here too.
         _ = HookWhenReady(engine);
+        _ = WarmThumbnails();
     }
 
     /// <summary>Plays a script or label once the player has started (at once if it has).</summary>
