@@ -8,16 +8,17 @@ namespace LoveStream.Server.Http;
 /// </summary>
 internal sealed class TokenBuckets<TKey>(double perSecond, int burst, TimeProvider time) where TKey : notnull
 {
-    private const int SweepEvery = 1 << 16;
-
     private readonly ConcurrentDictionary<TKey, Bucket> buckets = new();
-    private long calls;
+    private readonly long sweepEveryTicks = time.TimestampFrequency * 10;
+    private long lastSweep = time.GetTimestamp();
 
     public bool TryTake(TKey key)
     {
         var now = time.GetTimestamp();
         var bucket = buckets.GetOrAdd(key, static (_, state) => new Bucket(state.Burst, state.Now), (Burst: burst, Now: now));
-        if (Interlocked.Increment(ref calls) % SweepEvery == 0)
+        // Decided by the clock, not by a shared call counter: every request on every core would write that one.
+        var last = Volatile.Read(ref lastSweep);
+        if (now - last > sweepEveryTicks && Interlocked.CompareExchange(ref lastSweep, now, last) == last)
         {
             Sweep(now);
         }
