@@ -19,17 +19,28 @@ internal sealed class DesktopOptions
                                screenshot, quit);
                                a failing line exits with code 1 and names the line
           --screenshot FILE    write the last frame to FILE (PNG) and exit
-          --window WxH         window size in pixels (default 540x960)
+          --window WxH         window size in pixels (default 540x960, at least 300x400)
           --data-dir DIR       where the store, logs and caches live (default: ~/.local/share/LoveStream)
           --backend URL        use an external backend instead of the embedded one
           --ad-seconds N       length of a simulated rewarded video (default 5)
           --ad-fail-rate P     share of simulated video loads that fail, 0 to 1 (default 0)
           --offline            no backend: every request fails and simulated videos fail to load
           --lint-story         check every story script and exit (non-zero on any error)
+          --verbose            show every log line on the console (default: warnings and errors;
+                               the log file in the data folder always has everything)
           --help               show this text
 
         Keys: Esc back / close, F11 fullscreen, F12 screenshot (into the data folder).
+        Ctrl+C, SIGTERM and closing the window end the game cleanly (closing autosave), exit code 0.
+        Exit codes: 1 a script line failed, 2 a bad option, 3 no display, 4 the --script file cannot
+        be read, 5 the data folder cannot be used, 6 the --screenshot file cannot be written.
         """;
+
+    /// <summary>The smallest window the game's layout stays readable in.</summary>
+    public const int MinWindowWidth = 300;
+
+    /// <summary>The smallest window height.</summary>
+    public const int MinWindowHeight = 400;
 
     public string? Screen { get; private set; }
 
@@ -55,6 +66,8 @@ internal sealed class DesktopOptions
 
     public bool LintStory { get; private set; }
 
+    public bool Verbose { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
@@ -72,17 +85,23 @@ internal sealed class DesktopOptions
                 case "--script": o.Script = Value(); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
-                case "--backend": o.Backend = Value(); break;
+                case "--backend": o.Backend = BackendUrl(Value()); break;
                 case "--ad-seconds": o.AdSeconds = Number(a, Value(), 0, 3600); break;
                 case "--ad-fail-rate": o.AdFailRate = Number(a, Value(), 0, 1); break;
                 case "--offline": o.Offline = true; break;
                 case "--lint-story": o.LintStory = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--window":
                     var parts = Value().Split('x', 'X');
-                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 100 || h < 100)
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h))
                     {
                         throw new ArgumentException("--window wants WxH, for example 540x960");
+                    }
+
+                    if (w < MinWindowWidth || h < MinWindowHeight)
+                    {
+                        throw new ArgumentException("--window " + w + "x" + h + " is below the minimum of " + MinWindowWidth + "x" + MinWindowHeight);
                     }
 
                     o.WindowWidth = w;
@@ -95,6 +114,13 @@ internal sealed class DesktopOptions
 
         return o;
     }
+
+    // A usage error now rather than a silent failure of every request later.
+    private static string BackendUrl(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0
+            && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment)
+            ? text
+            : throw new ArgumentException("--backend wants an http:// or https:// address such as http://127.0.0.1:5080/ (got \"" + text + "\")");
 
     private static double Number(string option, string text, double min, double max) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max

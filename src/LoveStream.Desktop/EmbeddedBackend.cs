@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Server;
 
@@ -20,6 +21,7 @@ internal sealed class EmbeddedBackend
                 var server = await LoveStreamServer.StartAsync(new LoveStreamServerOptions
                 {
                     DataDirectory = Path.Combine(dataDir, "server"),
+                    ContentArtDirectory = Path.Combine(ContentFolder.Default, "art"),
                     MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
                 });
                 Log.Info("embedded backend at " + server.BaseUrl);

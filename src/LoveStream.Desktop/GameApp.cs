@@ -68,6 +68,7 @@ internal sealed class GameApp
         else if (options.Backend != null)
         {
             DataManager.Instance.postUrl = options.Backend.EndsWith('/') ? options.Backend : options.Backend + "/";
+            DataManager.Instance.cdnUrl = DataManager.Instance.postUrl + DeploymentSettings.CdnPath;
             World.SetService(new BackendConnection(() => BackendConnection.Probe(World)));
         }
         else
@@ -94,6 +95,7 @@ internal sealed class GameApp
         }
 
         DataManager.Instance.postUrl = url;
+        DataManager.Instance.cdnUrl = url + DeploymentSettings.CdnPath;
         var problem = await BackendConnection.Probe(World);
         if (problem == null)
         {
@@ -125,9 +127,15 @@ internal sealed class GameApp
 
     public void Shutdown()
     {
+        if (QuitSignals.Received is { } signal)
+        {
+            Log.Info(signal + " received: ending the game");
+        }
+
         GameBoot.Shutdown(World);
         backend?.Stop();
         poster?.Dispose();
         audio?.Dispose();
+        (World.TryGetService<IKeyValueStore>() as IDisposable)?.Dispose();
     }
 }

@@ -27,7 +27,7 @@ internal static class HeadlessLoop
         var housekeeping = new MemoryHousekeeping(app.Assets);
         var frames = 0;
         var settleFrames = (int)(1.2 / step);
-        while (true)
+        while (!QuitSignals.Requested)
         {
             runner?.BeforeFrame();
             if (runner is { Finished: true })
@@ -55,13 +55,23 @@ internal static class HeadlessLoop
             }
         }
 
+        var shotFailed = false;
         if (options.Screenshot != null)
         {
-            Shot(options.Screenshot);
+            try
+            {
+                Shot(options.Screenshot);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("--screenshot " + options.Screenshot + ": cannot be written (" + ex.Message + ")");
+                shotFailed = true;
+            }
         }
 
         app.Shutdown();
-        return Report(runner);
+        var code = Report(runner);
+        return code == 0 && shotFailed ? StartupChecks.ScreenshotUnwritable : code;
     }
 
     public static int Report(AutomationRunner? runner)

@@ -32,7 +32,15 @@ internal static class Program
             return StoryLint.Run(ContentFolder.Default, Console.Out, StoryCommandSignatures.ForLint());
         }
 
-        Log.AddSink(new ConsoleLogSink(new SystemWallClock()));
+        if (StartupChecks.Check(options) is { } problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return problem.Code;
+        }
+
+        // Before the embedded web host starts: it listens for the same signals.
+        QuitSignals.Install();
+        Log.AddSink(new ConsoleLogSink(new SystemWallClock()) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning });
         try
         {
             var app = new GameApp(options);

@@ -25,7 +25,7 @@ internal static class WindowLoop
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(300, 400);
+        Raylib.SetWindowMinSize(DesktopOptions.MinWindowWidth, DesktopOptions.MinWindowHeight);
         Raylib.SetTargetFPS(60);
         var renderer = new RaylibRenderer();
         var drawList = new DrawList();
@@ -37,7 +37,7 @@ internal static class WindowLoop
         var lastScale = 0f;
         var quitting = false;
         var exitCode = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !QuitSignals.Requested)
         {
             var fit = CanvasFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var dpi = Raylib.GetWindowScaleDPI().X;

@@ -39,6 +39,9 @@ public sealed class LoveStreamServerOptions
     /// <summary>Verifies host-platform logins; without one the platform login variant answers 401.</summary>
     public IPlatformLoginVerifier? PlatformLoginVerifier { get; set; }
 
+    /// <summary>The game's art folder (content/art) the content-delivery pictures come from; none served when null.</summary>
+    public string? ContentArtDirectory { get; set; }
+
     /// <summary>Serves POST /bare, a reply without store work, as the ceiling in load tests.</summary>
     public bool EnableBareEndpoint { get; set; }
 

@@ -155,11 +155,20 @@ public sealed class HostingTests
             Assert.NotNull(line);
             var baseUrl = new Uri(line["LoveStream server listening on ".Length..]);
 
+            // Past the limit the server may refuse a connection (a full accept queue): that is one of the
+            // allowed answers; what must hold is that it stays up and keeps answering its health check.
             for (var i = 0; i < 1100; i++)
             {
                 var client = new System.Net.Sockets.TcpClient();
-                await client.ConnectAsync(baseUrl.Host, baseUrl.Port, timeout.Token);
-                idle.Add(client);
+                try
+                {
+                    await client.ConnectAsync(baseUrl.Host, baseUrl.Port, timeout.Token);
+                    idle.Add(client);
+                }
+                catch (System.Net.Sockets.SocketException)
+                {
+                    client.Dispose();
+                }
             }
             using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
             var during = await http.GetStringAsync(new Uri(baseUrl, "healthz"), timeout.Token);

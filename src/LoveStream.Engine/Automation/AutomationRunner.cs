@@ -20,6 +20,9 @@ public sealed class AutomationRunner
     private double waitUntil = double.NegativeInfinity;
     private (ScriptCommand Command, double Deadline)? poll;
 
+    /// <summary>Game seconds a wait, or a tap on a target that is not ready yet, lasts before the line fails.</summary>
+    public const double DefaultTimeout = 5;
+
     /// <summary>Creates a runner; <paramref name="screenshot"/> writes the current frame to a file.</summary>
     public AutomationRunner(IReadOnlyList<ScriptCommand> commands, World world, Action<string> screenshot)
     {
@@ -68,13 +71,27 @@ public sealed class AutomationRunner
             {
                 if (world.Clock.Time > waiting.Deadline)
                 {
-                    Fail(waiting.Command, "timed out waiting for " + waiting.Command.Args[0] + (waiting.Command.Verb == "wait-until-text" ? " to show \"" + waiting.Command.Args[1] + "\"" : " to be visible"));
+                    Fail(waiting.Command, "timed out waiting for " + waiting.Command.Args[0] + PollGoal(waiting.Command));
                 }
 
                 return;
             }
 
             poll = null;
+            if (IsTap(waiting.Command))
+            {
+                // Ready now: the tap goes through, and the next line waits a frame as after any tap.
+                try
+                {
+                    Execute(waiting.Command);
+                }
+                catch (AutomationException ex)
+                {
+                    Fail(waiting.Command, ex.Message);
+                }
+
+                return;
+            }
         }
 
         while (!Finished && next < commands.Count)
@@ -109,11 +126,16 @@ public sealed class AutomationRunner
                 waitUntil = world.Clock.Time + Number(c, 0) - 1e-6;
                 return true;
             case "wait-until-visible":
-                poll = (c, world.Clock.Time + (c.Args.Count > 1 ? Number(c, 1) : 5));
+                poll = (c, world.Clock.Time + (c.Args.Count > 1 ? Number(c, 1) : DefaultTimeout));
                 return true;
             case "wait-until-text":
                 Arg(c, 1);
-                poll = (c, world.Clock.Time + (c.Args.Count > 2 ? Number(c, 2) : 5));
+                poll = (c, world.Clock.Time + (c.Args.Count > 2 ? Number(c, 2) : DefaultTimeout));
+                return true;
+            case "tap" when NotReady(Resolve(c, 0)) != null:
+            case "type" when NotReady(Resolve(c, 0)) != null:
+                // A tap the target would ignore must not pass as done: wait for it, then tap.
+                poll = (c, world.Clock.Time + DefaultTimeout);
                 return true;
             case "tap":
                 Tap(Resolve(c, 0), c.Args[0]);
@@ -174,10 +196,54 @@ public sealed class AutomationRunner
         var node = world.FindNode(c.Args[0]);
         if (node == null || !node.ActiveInHierarchy)
         {
-            return false;
+            // A tap's target that went away is the tap's failure, reported when it runs.
+            return IsTap(c);
+        }
+
+        if (IsTap(c))
+        {
+            return NotReady(node) == null;
         }
 
         return c.Verb != "wait-until-text" || TextOf(node) == c.Args[1];
+    }
+
+    private static bool IsTap(ScriptCommand c) => c.Verb is "tap" or "type";
+
+    private string PollGoal(ScriptCommand c)
+    {
+        if (IsTap(c))
+        {
+            var node = world.FindNode(c.Args[0]);
+            return " to be ready: " + (node == null ? "it went away" : NotReady(node) ?? "it became ready too late");
+        }
+
+        return c.Verb == "wait-until-text" ? " to show \"" + c.Args[1] + "\"" : " to be visible";
+    }
+
+    /// <summary>
+    /// Why a tap on the node would do nothing yet (a button that is not interactable, a screen around
+    /// it that is not ready), or null when it would work.
+    /// </summary>
+    public static string? NotReady(Node node)
+    {
+        if (node.GetComponent<Selectable>() is { Interactable: false })
+        {
+            return node.Name + " is not interactable";
+        }
+
+        for (var n = node; n != null; n = n.Parent)
+        {
+            foreach (var c in n.Components)
+            {
+                if (c is IReadiness { IsReady: false } && c.IsActiveAndEnabled)
+                {
+                    return c.GetType().Name + " is not ready";
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The text a node shows: its own text widget's, or the first one below it.</summary>

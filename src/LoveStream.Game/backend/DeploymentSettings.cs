@@ -7,5 +7,8 @@ public static class DeploymentSettings
     public const string PostUrl = "http://127.0.0.1:5080/";
 
     /// <summary>The content-delivery base for the share image and the photo folder.</summary>
-    public const string CdnUrl = "http://127.0.0.1:5080/cdn/";
+    public const string CdnUrl = "http://127.0.0.1:5080/" + CdnPath;
+
+    /// <summary>The content-delivery folder on the backend's host, ending in "/".</summary>
+    public const string CdnPath = "package/starlitMuse/";
 }

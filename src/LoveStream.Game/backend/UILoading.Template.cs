@@ -28,7 +28,7 @@ public partial class UILoading
         var root = UiBuild.Group(canvas, nameof(UILoading), 0, 0, 750, 1334);
         var loading = root.AddComponent<UILoading>();
         loading.LoadTime = minimumSeconds;
-        loading.RunTimeInit = () => WaitForEngineAndBackend(world);
+        loading.RunTimeInit = () => StoryBoot.EnsureEngine(world).InitializeAsync();
         BuildLogo(root);
 
         var bar = UiBuild.Image(root, "slider", Art + "bar_frame.svg", 0, -470, 580, 48, takesTaps: false);
@@ -72,15 +72,5 @@ public partial class UILoading
         var button = UiBuild.Button(root, name, "Assets/Ui/Common/btn_pill_violet.svg", x, -600, 240, 84, null);
         button.Node.SetActive(false);
         return button;
-    }
-
-    private static async Task WaitForEngineAndBackend(World world)
-    {
-        await StoryBoot.EnsureEngine(world).InitializeAsync();
-        // A login must never meet a server that is still starting; one that does not answer is a notice instead.
-        if (world.TryGetService<BackendConnection>() is { } connection)
-        {
-            await connection.Current;
-        }
     }
 }

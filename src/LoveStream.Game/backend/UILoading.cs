@@ -18,10 +18,7 @@ public partial class UILoading : MonoSingleton<UILoading>
     public Node? waitingBG;
     public Button? tapLoginButton;
 
-    /// <summary>
-    /// What the loading waits for: the story engine's initialisation and the backend's first answer.
-    /// The scene sets the real one; tests put their own in before the first frame.
-    /// </summary>
+    /// <summary>The story engine's initialisation; the scene sets the real one, tests their own before the first frame.</summary>
     public Func<Task>? RunTimeInit;
 
     private bool RunTimeInitEnd;
@@ -114,6 +111,12 @@ public partial class UILoading : MonoSingleton<UILoading>
             if (RunTimeInit != null)
             {
                 await RunTimeInit();
+            }
+
+            // A login must never meet a server that is still starting; one that does not answer is a notice instead.
+            if (World?.TryGetService<BackendConnection>() is { } connection)
+            {
+                await connection.Current;
             }
         }
         catch (Exception ex)

@@ -125,9 +125,9 @@ public partial class UILoginManager
     {
         var node = UiBuild.Group(root, nameof(UIServerNotice), 0, 0, 0, 0);
         var notice = node.AddComponent<UIServerNotice>();
-        var panel = UiBuild.Image(node, "panel", Art + "notice.svg", 0, 560, 680, 96);
+        var panel = UiBuild.Image(node, "panel", Art + "notice.svg", 0, 596, 680, 96);
         notice.panel = panel.Node;
-        notice.textNotice = UiBuild.Text(panel.Node, "textNotice", UIServerNotice.NoticeText, -70, 0, 480, 60, 26, Color4.White, HorizontalAlignment.Left);
+        notice.textNotice = UiBuild.Text(panel.Node, "textNotice", UIServerNotice.NoticeText, -36, 0, 440, 60, 26, Color4.White, HorizontalAlignment.Left);
         notice.textNotice.Wrap = false;
         notice.OnClickRetryBtn = UiBuild.Button(panel.Node, nameof(UIServerNotice.OnClickRetry), Art + "btn_retry.svg", 250, 0, 130, 60, notice.OnClickRetry, "重试", 26, Plum, boldCaption: true);
         panel.Node.SetActive(false);

@@ -24,11 +24,13 @@ public class UIServerNotice : Component
             return;
         }
 
-        _ = connection.CheckAgain();
+        // Said first: a check that is answered at once hides the banner again.
         Show(CheckingText, retry: false);
+        _ = connection.CheckAgain();
     }
 
-    protected override void Awake()
+    // Its widgets are set up after the component is added, so it looks at the connection at its first step.
+    protected override void Start()
     {
         if (World?.TryGetService<BackendConnection>() is { } connection)
         {

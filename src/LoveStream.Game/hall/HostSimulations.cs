@@ -20,4 +20,12 @@ public static class HostSimulations
             world.SetService<IHostSidebar>(DesktopSidebar.Create(world));
         }
     }
+
+    /// <summary>Registers the simulated share sheet and sidebar in place of any the world has.</summary>
+    public static void Install(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.SetService<IShareSheet>(DesktopShareSheet.Create(world));
+        world.SetService<IHostSidebar>(DesktopSidebar.Create(world));
+    }
 }

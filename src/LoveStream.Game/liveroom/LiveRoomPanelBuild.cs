@@ -18,11 +18,14 @@ public static class LiveRoomPanelBuild
     /// given art and size at (0, <paramref name="y"/>), its title, and a close X bound to <paramref name="onClose"/>.
     /// Returns the plate, which the content goes on.
     /// </summary>
-    public static Node Panel(Node root, string title, bool large, float y, Action onClose)
+    public static Node Panel(Node root, string title, bool large, float y, Action onClose) =>
+        large ? Panel(root, title, "panel_large.svg", 680, 900, y, onClose) : Panel(root, title, "panel_medium.svg", 620, 600, y, onClose);
+
+    /// <summary>The same panel on a plate of the given art (under <see cref="UiArt"/>) and size.</summary>
+    public static Node Panel(Node root, string title, string plateArt, float w, float h, float y, Action onClose)
     {
         UiBuild.Fill(root, "dim", 0, 0, World.CanvasWidth, World.CanvasHeight, new Color4(0.04f, 0.01f, 0.1f, 0.62f), takesTaps: true);
-        var (w, h) = large ? (680f, 900f) : (620f, 600f);
-        var plate = UiBuild.Image(root, "plate", UiArt + (large ? "panel_large.svg" : "panel_medium.svg"), 0, y, w, h);
+        var plate = UiBuild.Image(root, "plate", UiArt + plateArt, 0, y, w, h);
         var text = UiBuild.Text(plate.Node, "textTitle", title, 0, (h / 2) - 66, 300, 52, 32, Color4.White);
         text.Bold = true;
         text.Wrap = false;

@@ -16,9 +16,9 @@ public partial class UIImprove
         var panel = root.AddComponent<UIImprove>();
         var plate = LiveRoomPanelBuild.Panel(root, "升级", false, -60, panel.OnClose);
         (panel.textAixinGrade, panel.textAixinCount, panel.textImproveIcon) = BuildRow(
-            plate, "iconRow", 80, "icon_coupon.svg", "心动券产出", "每秒获得", "张", ("textAixinGrade", "textAixinCount", "textImproveIcon"), "OnClickIconUpGrade", panel.OnClickIconUpGrade);
+            plate, "iconRow", 60, "icon_coupon.svg", "心动券产出", "每秒获得", "张", ("textAixinGrade", "textAixinCount", "textImproveIcon"), "OnClickIconUpGrade", panel.OnClickIconUpGrade);
         (panel.textReduGrade, panel.textReduCount, panel.textImproveHeat) = BuildRow(
-            plate, "heatRow", -110, "icon_heart.svg", "热度加成", "每次送礼额外", "热度", ("textReduGrade", "textReduCount", "textImproveHeat"), "OnClickHeatUpGrade", panel.OnClickHeatUpGrade);
+            plate, "heatRow", -140, "icon_heart.svg", "热度加成", "每次送礼额外", "热度", ("textReduGrade", "textReduCount", "textImproveHeat"), "OnClickHeatUpGrade", panel.OnClickHeatUpGrade);
         root.SetActive(true);
         return panel;
     }
@@ -33,18 +33,20 @@ public partial class UIImprove
         LiveRoomPanelBuild.Line(row.Node, "lv", "Lv.", 40, 42, 50, 24, LiveRoomPanelBuild.Lilac, HorizontalAlignment.Right);
         var grade = LiveRoomPanelBuild.Line(row.Node, names.Grade, "", 95, 42, 60, 28, LiveRoomPanelBuild.Gold, HorizontalAlignment.Left);
         grade.Bold = true;
-        LiveRoomPanelBuild.Line(row.Node, "countCaption", countCaption, -80, 2, 150, 22, LiveRoomPanelBuild.Lilac, HorizontalAlignment.Left);
-        var count = LiveRoomPanelBuild.Line(row.Node, names.Count, "", 45, 2, 100, 24, Color4.White, HorizontalAlignment.Left);
-        LiveRoomPanelBuild.Line(row.Node, "unit", unit, 140, 2, 60, 22, LiveRoomPanelBuild.Lilac, HorizontalAlignment.Left);
-        var button = LiveRoomPanelBuild.Pill(row.Node, handlerName, true, 150, -48, "升级", onUpgrade, 190);
+        LiveRoomPanelBuild.Line(row.Node, "countCaption", countCaption, -80, 6, 150, 22, LiveRoomPanelBuild.Lilac, HorizontalAlignment.Left);
+        var count = LiveRoomPanelBuild.Line(row.Node, names.Count, "", 45, 6, 100, 24, Color4.White, HorizontalAlignment.Left);
+        LiveRoomPanelBuild.Line(row.Node, "unit", unit, 140, 6, 60, 22, LiveRoomPanelBuild.Lilac, HorizontalAlignment.Left);
+        // The button reads "升级 [coupon] cost" left to right: caption, icon and a left-aligned cost whose
+        // box starts just right of the icon, so a longer cost grows away from it.
+        var button = LiveRoomPanelBuild.Pill(row.Node, handlerName, true, 140, -46, "升级", onUpgrade, 214);
         if (button.Node.Find("text") is { } caption)
         {
-            caption.SetLocalPosition(-38, 0);
+            caption.SetLocalPosition(-54, 0);
             caption.Size = new System.Numerics.Vector2(80, caption.Size.Y);
         }
 
-        UiBuild.Image(button.Node, "coupon", LiveRoomPanelBuild.UiArt + "icon_coupon.svg", 12, 0, 30, 30).RaycastTarget = false;
-        var cost = LiveRoomPanelBuild.Line(button.Node, names.Cost, "", 56, 0, 80, 22, Color4.White, HorizontalAlignment.Left);
+        UiBuild.Image(button.Node, "coupon", LiveRoomPanelBuild.UiArt + "icon_coupon.svg", 2, 0, 30, 30).RaycastTarget = false;
+        var cost = LiveRoomPanelBuild.Line(button.Node, names.Cost, "", 62, 0, 84, 22, Color4.White, HorizontalAlignment.Left);
         cost.Bold = true;
         return (grade, count, cost);
     }

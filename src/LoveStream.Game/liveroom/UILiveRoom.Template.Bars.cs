@@ -24,21 +24,23 @@ public partial class UILiveRoom
         LiveRoomPanelBuild.Line(plate.Node, "textLive", "直播中", 44, -20, 200, 20, Color4.Hex("#FF9ED6"), HorizontalAlignment.Left);
         UiBuild.Button(root, "OnClose", Ui + "btn_back.svg", 318, 612, 84, 84, room.OnClose);
 
-        room.texIconNum = Counter(root, "coupons", -240, 528, "icon_coupon.svg", "texIconNum", out room.addIconPanel);
+        // Counters rise up and right from the plates' top-right corners: the coupon ones over the empty
+        // right half of the name plate, the gift ones over the top bar, never across a value.
+        room.texIconNum = Counter(root, "coupons", -240, 528, "icon_coupon.svg", "texIconNum", new Vector2(80, 32), out room.addIconPanel);
         UiBuild.Button(root, "OnOpenGetIcon", Ui + "btn_coupon.svg", -98, 528, 58, 58, room.OnOpenGetIcon);
-        room.textAllRewardsNum = Counter(root, "gifts", 50, 528, "icon_gift.svg", "textAllRewardsNum", out room.addAllsendPanel);
+        room.textAllRewardsNum = Counter(root, "gifts", 50, 528, "icon_gift.svg", "textAllRewardsNum", new Vector2(80, 26), out room.addAllsendPanel);
         BuildDanBar(root, room);
     }
 
     // A counter plate with its icon, its value, and the anchor its "+n" counters rise from.
-    private static Label Counter(Node root, string name, float x, float y, string icon, string valueName, out Node? anchor)
+    private static Label Counter(Node root, string name, float x, float y, string icon, string valueName, Vector2 anchorAt, out Node? anchor)
     {
         var plate = UiBuild.Image(root, name, Ui + "stat_plate.svg", x, y, 200, 50);
         plate.RaycastTarget = false;
         UiBuild.Image(plate.Node, "icon", Ui + icon, -75, 0, 38, 38).RaycastTarget = false;
         var value = LiveRoomPanelBuild.Line(plate.Node, valueName, "0", 16, 0, 140, 26, Color4.White, HorizontalAlignment.Left);
         value.Bold = true;
-        anchor = UiBuild.Group(plate.Node, name + "AddPanel", 40, 10, 0, 0);
+        anchor = UiBuild.Group(plate.Node, name + "AddPanel", anchorAt.X, anchorAt.Y, 0, 0);
         anchor.BlocksPointer = false;
         return value;
     }
@@ -60,7 +62,8 @@ public partial class UILiveRoom
         LiveRoomPanelBuild.Line(frame.Node, "textHeatCaption", "热度", -18, 0, 80, 20, Color4.Hex("#FFD6F0"), HorizontalAlignment.Right);
         room.textHeat = LiveRoomPanelBuild.Line(frame.Node, "textHeat", "0", 108, 0, 150, 22, Color4.White, HorizontalAlignment.Left);
         room.textHeat.Bold = true;
-        room.addHeatPanel = UiBuild.Group(bar, "addHeatPanel", 150, 0, 0, 0);
+        // Above the bar's right end, clear of the heat value, rising past the gifts plate's right edge.
+        room.addHeatPanel = UiBuild.Group(bar, "addHeatPanel", 175, 44, 0, 0);
         room.addHeatPanel.BlocksPointer = false;
     }
 
@@ -76,7 +79,9 @@ public partial class UILiveRoom
 
     private static void BuildSideButtons(Node root, UILiveRoom room)
     {
-        var unlock = UiBuild.Button(root, "OnClickSeekingAttention", null, 305, 300, 120, 120, room.OnClickSeekingAttention);
+        // Until a streamer is offered (and for good once every one is followed) the button shows the
+        // waiting badge, never a bare caption.
+        var unlock = UiBuild.Button(root, "OnClickSeekingAttention", Ui + "btn_newrole_waiting.svg", 305, 300, 120, 120, room.OnClickSeekingAttention);
         room.img_btnUnlock = unlock.Node.GetComponent<Image>();
         LiveRoomPanelBuild.Line(unlock.Node, "caption", "新主播", 0, -72, 120, 20, Color4.White).Bold = true;
         var dot = UiBuild.Image(unlock.Node, "redNote", Ui + "red_dot.svg", 46, 46, 28, 28);

@@ -32,7 +32,8 @@ public partial class UILiveRoom
         room.liutingLight = Decoration(root, "liutingLight", "Assets/Puppets/gift/aixin/glow.svg", -210, 150, new Vector2(420, 420), new Color4(1f, 0.5f, 0.85f, 0.55f));
         room.jianningLight = Decoration(root, "jianningLight", "Assets/Puppets/autosend/glow.svg", 230, 60, new Vector2(360, 360), new Color4(0.55f, 0.9f, 1f, 0.45f));
         BuildStreamer(root, room);
-        room.giftPanel = UiBuild.Group(root, "giftPanel", -70, 230, 10, 10);
+        // Gift animations play in the window above her head, right of the gift cards (drawn over them).
+        room.giftPanel = UiBuild.Group(root, "giftPanel", 20, 290, 10, 10);
         room.giftPanel.BlocksPointer = false;
         BuildTopBar(root, room);
         BuildSideButtons(root, room);

@@ -5,7 +5,8 @@ using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
 
-// The my-followed panel's node tree: the preview on a large plate, the row of items under it.
+// The my-followed panel's node tree: one tall plate holding the preview, the enter button and, at its
+// foot, the row of followed streamers (laid out at y -450 of the screen).
 public partial class UIMyFollowed
 {
     /// <summary>Builds the panel as a child of the live room and shows it.</summary>
@@ -16,15 +17,17 @@ public partial class UIMyFollowed
         // Built hidden, so the refresh of its first showing finds its widgets in place.
         root.SetActive(false);
         var panel = root.AddComponent<UIMyFollowed>();
-        var plate = LiveRoomPanelBuild.Panel(root, "我的关注", true, 135, panel.OnClose);
-        panel.imgRole = UiBuild.Image(plate, "imgRole", "Assets/Puppets/gift/aixin/glow.svg", 0, 90, 520, 520);
+        var plate = LiveRoomPanelBuild.Panel(root, "我的关注", "panel_tall.svg", 740, 1130, -45, panel.OnClose);
+        panel.imgRole = UiBuild.Image(plate, "imgRole", "Assets/Puppets/gift/aixin/glow.svg", 0, 225, 480, 480);
         panel.imgRole.RaycastTarget = false;
-        var figure = UiBuild.Group(plate, "rolePuppet", 0, 50, 560, 800);
+        var figure = UiBuild.Group(plate, "rolePuppet", 0, 205, 560, 800);
         figure.LocalScale = new Vector3(0.66f, 0.66f, 1);
         panel.rolePuppet = figure.AddComponent<PuppetView>();
-        panel.textInfo = UiBuild.Text(plate, "textInfo", "", 0, -285, 560, 90, 24, Color4.White);
+        // The figure is drawn to the waist; its lower edge melts into the plate instead of ending in a line.
+        UiBuild.Image(plate, "figureFade", LiveRoomPanelBuild.UiArt + "figure_fade.svg", 0, 0, 600, 150).RaycastTarget = false;
+        panel.textInfo = UiBuild.Text(plate, "textInfo", "", 0, -108, 560, 90, 24, Color4.White);
         panel.textInfo.LineSpacing = 1.2f;
-        LiveRoomPanelBuild.Pill(plate, "OnClickEnter", true, 0, -380, "进入直播间", panel.OnClickEnter);
+        LiveRoomPanelBuild.Pill(plate, "OnClickEnter", true, 0, -205, "进入直播间", panel.OnClickEnter);
         panel.roleItemPanel = UiBuild.Group(root, "roleItemPanel", 0, 0, World.CanvasWidth, World.CanvasHeight);
         panel.roleItemPanel.BlocksPointer = true;
         panel.roleItem = BuildItem(root);

@@ -65,6 +65,10 @@ internal static class ServerApplication
             options.PlatformLoginVerifier, loggers.CreateLogger<AccountService>());
         var pipeline = new ApiPipeline(accounts, limiter, loggers.CreateLogger<ApiPipeline>());
         ApiEndpoints.Map(app, pipeline, accounts, new GameService(store, clock), store, options.EnableBareEndpoint);
+        if (options.ContentArtDirectory is { } art)
+        {
+            CdnEndpoints.Map(app, art);
+        }
         return (app, store, sqlitePath);
     }
 

@@ -42,6 +42,38 @@ public sealed class AutomationScriptTests : IDisposable
         Assert.Equal(failure == null ? 0 : 1, runner.ExitCode);
     }
 
+    private sealed class Loading : Component, IReadiness
+    {
+        public double ReadyAt { get; set; } = double.PositiveInfinity;
+
+        public bool IsReady => World!.Clock.Time >= ReadyAt;
+    }
+
+    [Theory]
+    [InlineData(1.5, false, null)]
+    [InlineData(double.PositiveInfinity, false, "line 1: timed out waiting for //OnClickAdd to be ready: Loading is not ready")]
+    [InlineData(0, true, "line 1: timed out waiting for //OnClickAdd to be ready: OnClickAdd is not interactable")]
+    public void A_tap_on_a_target_not_ready_waits_for_it_and_fails_when_it_never_is(double readyAfter, bool greyedOut, string? failure)
+    {
+        var screen = h.Find("//Screen");
+        screen.AddComponent<Loading>().ReadyAt = h.World.Clock.Time + readyAfter;
+        h.Find("//OnClickAdd").GetComponent<Button>()!.Interactable = !greyedOut;
+        var start = h.World.Clock.Time;
+
+        var runner = h.RunScript("tap //OnClickAdd\nexpect-text //textCount \"1\"");
+
+        Assert.Equal(failure, runner.Failure);
+        if (failure == null)
+        {
+            Assert.InRange(h.World.Clock.Time - start, 1.5, 1.6);
+        }
+        else
+        {
+            Assert.Equal("0", counter.Text);
+            Assert.InRange(h.World.Clock.Time - start, AutomationRunner.DefaultTimeout, AutomationRunner.DefaultTimeout + 0.1);
+        }
+    }
+
     [Fact]
     public void Wait_counts_game_seconds_at_the_fixed_step()
     {

@@ -63,11 +63,15 @@ public sealed class StoryLintTests
         Assert.Empty(Lint(script));
     }
 
+    /// <summary>The sample script alone: the game's own chapters call commands the sample's registry does not have.</summary>
+    private static IReadOnlyList<StorySource> SampleOnly() =>
+        [.. StoryContent.ReadAll(SampleStory.ContentRoot).Where(s => s.Name == "sample")];
+
     [Fact]
     public void The_sample_chapter_passes_with_the_games_commands_apart_from_art_still_being_drawn()
     {
         var resolver = new StoryAssetResolver(SampleStory.ContentRoot);
-        var diagnostics = StoryLint.Check(StoryContent.ReadAll(SampleStory.ContentRoot), SampleStory.CreateRegistry(null), resolver.Exists);
+        var diagnostics = StoryLint.Check(SampleOnly(), SampleStory.CreateRegistry(null), resolver.Exists);
 
         var pending = diagnostics.Where(d => d.Code == StoryLintCodes.MissingAsset && PendingArt.Any(a => d.Message.Contains(a, StringComparison.Ordinal))).ToList();
         Assert.Empty(diagnostics.Except(pending));
@@ -81,7 +85,7 @@ public sealed class StoryLintTests
     [Fact]
     public void The_sample_fails_without_the_games_commands()
     {
-        var diagnostics = StoryLint.Check(StoryContent.ReadAll(SampleStory.ContentRoot), new StoryRegistry(), null);
+        var diagnostics = StoryLint.Check(SampleOnly(), new StoryRegistry(), null);
 
         Assert.Equal(
             ["changefavoriability", "changefavoriability", "PlayAD"],

@@ -55,6 +55,18 @@ public sealed partial class FontCoverageTests(TextFixture fixture) : IClassFixtu
         AssertCovered(characters, "string literals of src/LoveStream.Game");
     }
 
+    [Fact]
+    public void CoversEveryCharacterOfTheStoryScripts()
+    {
+        var storyRoot = Path.Combine(RepositoryFiles.Root().FullName, "content", "story");
+        var files = Directory.GetFiles(storyRoot, "*.story", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            AssertCovered(Codepoints(File.ReadAllText(file)).ToHashSet(), Path.GetRelativePath(storyRoot, file));
+        }
+    }
+
     [Theory]
     [InlineData("♥❤★☆✓✔✕✖×←→↑↓…·～〃")]
     [InlineData("，。！？、；：“”‘’（）《》【】「」『』—…￥")]

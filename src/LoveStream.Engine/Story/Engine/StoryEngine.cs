@@ -74,7 +74,8 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     /// <summary>Writes the next rotating autosave slot (also call it when the game closes); does nothing while nothing has played.</summary>
     public async Task<StorySlotInfo?> AutosaveAsync(StoryAutosaveReason reason)
     {
-        if (runner == null || (!runner.IsPlaying && runner.CurrentLine == null))
+        // A finished script leaves its last line on screen but no position to come back to.
+        if (runner == null || !runner.CanCapture || (!runner.IsPlaying && runner.CurrentLine == null))
         {
             return null;
         }
@@ -87,8 +88,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 
     private async Task LoadAsync()
     {
-        var sources = await StoryContent.ReadAllAsync(contentRoot);
-        var program = StoryProgram.Build(sources);
+        var program = await StoryParseCache.ProgramAsync(contentRoot);
         foreach (var diagnostic in program.Diagnostics)
         {
             Log.Error(diagnostic.ToString());
@@ -97,5 +97,6 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         var created = new StoryRunner(program, Registry, presenter, store, delay, State);
         created.AutosaveHandler = reason => AutosaveEnabled ? AutosaveAsync(reason) : Task.CompletedTask;
         runner = created;
+        _ = StorySlotStore.WarmAsync();
     }
 }

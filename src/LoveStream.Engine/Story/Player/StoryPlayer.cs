@@ -59,12 +59,15 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     {
         Engine = engine;
         engine.ThumbnailProvider ??= () => Task.FromResult(CaptureThumbnail());
+        _ = WarmThumbnails();
     }
 
     /// <summary>Plays a script or label once the player has started (at once if it has).</summary>
     public void Begin(string target)
     {
-        pendingTarget = target;
+        pendingTarget = lastTarget = target;
+        endPending = false;
+        endCard?.SetActive(false);
         if (IsStarted)
         {
             StartPending();
@@ -200,6 +203,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
             while (runner.IsPlaying);
 
             Finished?.Invoke();
+            endPending = true;
         }
         catch (Exception e)
         {

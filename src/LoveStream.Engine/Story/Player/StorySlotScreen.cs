@@ -8,7 +8,7 @@ namespace LoveStream.Engine.Story.Player;
 /// chapter title, last line and time; page tabs for the autosaves with the quick save, and three
 /// pages of manual slots. Saving is not offered on the autosave page.
 /// </summary>
-public sealed partial class StorySlotScreen : StoryPanel
+public sealed partial class StorySlotScreen : StoryPanel, IReadiness
 {
     /// <summary>Slots per page.</summary>
     public const int SlotsPerPage = 6;
@@ -48,6 +48,9 @@ public sealed partial class StorySlotScreen : StoryPanel
         page = Math.Clamp(number, Saving ? 1 : 0, ManualPages);
         _ = RefreshAsync();
     }
+
+    /// <summary>False while a slot tap would be ignored: the engine still starting, the folder not read yet for saving, a save being written.</summary>
+    public bool IsReady => Player?.Engine is { IsInitialized: true } && !busy && !(Saving && !slotsRead);
 
     /// <summary>The slot waiting for the player to confirm that its save may be replaced, or null.</summary>
     public string? PendingOverwrite { get; private set; }

@@ -6,6 +6,9 @@ public sealed partial class StoryRunner
     /// <summary>How many earlier line ids a saved position carries.</summary>
     private const int EarlierContext = 64;
 
+    /// <summary>True when there is a position to save: a script is playing or was stopped at a line.</summary>
+    public bool CanCapture => saveBase != null || script != null;
+
     /// <summary>
     /// Captures the game state as of the line shown last (so loading shows that line again), with
     /// every component's record from the state service.
