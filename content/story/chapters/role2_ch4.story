@@ -36,7 +36,7 @@ $ suqing_run4 = 0
 她看见你进来，手里的竹签停在半空中。
 苏晴: ……你怎么来了？
 苏晴: 阿杰告诉你的？那个叛徒。
-+ 「十连败，挺厉害的。一般人做不到。」 -> role2_ch4_tease
++ 「十连败，一般人做不到。」 -> role2_ch4_tease
 + 「你没事吧？」 -> role2_ch4_worried
 + 「弹幕都在说你心态崩了。」 -> role2_ch4_comments
 
@@ -88,6 +88,17 @@ $ suqing_run4 -= 2
 苏晴: 那是因为你从来没做错过什么。
 她说完这句话，愣了一下，好像说漏了嘴。
 苏晴: ……你刚才什么都没听见。
+她夹起碗里最后一块萝卜，看了看，又放了回去，推到你面前。
+苏晴: 给你。
+你: 你说萝卜不许碰。
+苏晴: 现在许了。
+你吃了那块萝卜。有点凉了，可是很入味。
+苏晴: 三年前，我被停职的那天晚上，也是在这家店。
+苏晴: 那天下大雨，我在这里坐到天亮，吃了四碗关东煮。店员以为我失恋了，送了我一罐热咖啡。
+苏晴: 后来每次不开心，我就来这里。关东煮的味道一直没变。
+苏晴: 阿杰说全市的关东煮都是一个工厂出来的。他懂什么。
+你: ……嗯，他什么都不懂。
+她看了你一眼，嘴角动了一下。
 @sound src="synth:door"
 便利店的自动门忽然开了，又关上了。门口什么人都没有。
 你低头一看，一只灰白色的小猫，正蹲在门口的垫子上，仰着头，往店里看。
@@ -104,14 +115,14 @@ $ suqing_run4 -= 2
 
 == role2_ch4_cat_offer
 小猫吃完了火腿肠，舔了舔爪子，抬头看着你们两个。
-+ 「给它起个名字吧。」（番外：给猫起名字） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
++ 「起个名字吧。」（番外：取名） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
 + 看一段视频，解锁这段番外 -> role2_ch4_ad when GetChoiceLock("role2_ch4_cat") != 1 hidden
 + 蹲下来，陪她一起看着小猫。 -> role2_ch4_watch_cat
 
 == role2_ch4_ad
 @PlayAD choiceName="role2_ch4_cat"
 小猫还蹲在门口，歪着头，好像在等你们做决定。
-+ 「给它起个名字吧。」（番外：给猫起名字） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
++ 「起个名字吧。」（番外：取名） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
 + 蹲下来，陪她一起看着小猫。 -> role2_ch4_watch_cat
 
 == role2_ch4_name_cat
