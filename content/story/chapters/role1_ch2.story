@@ -119,13 +119,13 @@ $ xiaoyu_run2 -= 3
 她的手指轻轻放在琴键上，没有按下去，像在等你的回答。
 + 「想听。」（番外：没写完的歌） -> role1_ch2_song when GetChoiceLock("role1_ch2_song") == 1 else "看一段视频解锁"
 + 看一段视频，解锁这段番外 -> role1_ch2_ad when GetChoiceLock("role1_ch2_song") != 1 hidden
-+ 「不急，等你写完了，再弹给我听。」 -> role1_ch2_wait
++ 「等你写完了，再弹给我听。」 -> role1_ch2_wait
 
 == role1_ch2_ad
 @PlayAD choiceName="role1_ch2_song"
 她还在等你的回答，手指停在那个哑掉的“发”上。
 + 「想听。」（番外：没写完的歌） -> role1_ch2_song when GetChoiceLock("role1_ch2_song") == 1 else "看一段视频解锁"
-+ 「不急，等你写完了，再弹给我听。」 -> role1_ch2_wait
++ 「等你写完了，再弹给我听。」 -> role1_ch2_wait
 
 == role1_ch2_song
 @music src="synth:theme_linxiaoyu" fade=800
