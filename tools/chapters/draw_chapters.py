@@ -95,9 +95,9 @@ def map_path(n, c):
     body = ""
     # The winding road under the chapters, soft and wide, ending in the "to be continued" spot.
     pts = [point(k) for k in range(1, 10)]
-    d = f"M{pts[0][0]},{pts[0][1] - 120}"
-    prev = (pts[0][0], pts[0][1] - 120)
-    for p in pts:
+    d = f"M{pts[0][0]},{pts[0][1]}"
+    prev = pts[0]
+    for p in pts[1:]:
         mid = (prev[1] + p[1]) / 2
         d += f" C{prev[0]},{mid} {p[0]},{mid} {p[0]},{p[1]}"
         prev = p
@@ -181,9 +181,9 @@ def item_lock():
 
 def line():
     body = ""
-    for i in range(6):
-        body += f'  <circle cx="{8 + i * 17}" cy="14" r="6" fill="#FFFFFF" stroke="#F7A6C4" stroke-width="3"/>\n'
-    write(f"{MAP}/bottomView/lint_list", 100, 28, body)
+    for i in range(16):
+        body += f'  <circle cx="{14 + i * 25}" cy="14" r="6" fill="#FFFFFF" stroke="#F7A6C4" stroke-width="3"/>\n'
+    write(f"{MAP}/bottomView/lint_list", 400, 28, body)
 
 
 def badge():
