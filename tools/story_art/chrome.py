@@ -24,14 +24,14 @@ def chapter_card():
 
 
 def chapter_line():
-    """380 x 52 pill at the top of the screen; the chapter title sits at x 52..364."""
+    """340 x 52 pill at the top of the screen; the chapter title sits at x 54..318."""
     d = Defs("chline")
     g = d.linear([(0, "#FFFFFFE6"), (1, "#FFE8F2E6")])
-    body = (rect(3, 7, 374, 42, "#4B2FA8", 21, opacity=0.18)
-            + rect(3, 3, 374, 42, g, 21, "#FFFFFF", 3)
+    body = (rect(3, 7, 334, 42, "#4B2FA8", 21, opacity=0.18)
+            + rect(3, 3, 334, 42, g, 21, "#FFFFFF", 3)
             + heart(28, 26, 0.7, "#FF6FA5", "#FFFFFF", 2.5)
             + rect(50, 10, 120, 8, "#FFFFFF", 4, opacity=0.6))
-    return document(380, 52, body, d)
+    return document(340, 52, body, d)
 
 
 def end_card():

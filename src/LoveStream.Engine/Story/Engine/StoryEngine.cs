@@ -88,8 +88,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 
     private async Task LoadAsync()
     {
-        var sources = await StoryContent.ReadAllAsync(contentRoot);
-        var program = StoryProgram.Build(sources);
+        var program = await StoryParseCache.ProgramAsync(contentRoot);
         foreach (var diagnostic in program.Diagnostics)
         {
             Log.Error(diagnostic.ToString());

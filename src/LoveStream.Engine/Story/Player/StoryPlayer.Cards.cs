@@ -76,8 +76,9 @@ public sealed partial class StoryPlayer
 
     private static void BuildCards(Node root, StoryPlayer player)
     {
-        var line = UiBuild.Image(player.ui!, "chapterLine", Art + "chapter_line.svg", -170, 620, 380, 52, takesTaps: false).Node;
-        player.chapterLine = UiBuild.Text(line, "textChapterLine", "", 18, 2, 300, 40, 22, Ink, HorizontalAlignment.Left);
+        // Top of the screen, between a host's back and home buttons (left, x < -178) and the mode badge (right, x > 190).
+        var line = UiBuild.Image(player.ui!, "chapterLine", Art + "chapter_line.svg", 20, 620, 340, 52, takesTaps: false).Node;
+        player.chapterLine = UiBuild.Text(line, "textChapterLine", "", 16, 2, 264, 40, 22, Ink, HorizontalAlignment.Left);
         player.chapterLine.Bold = true;
         player.chapterLine.Wrap = false;
         line.SetActive(false);
