@@ -92,9 +92,10 @@ def eye_left(d, c, kind, look=0):
                     + ellipse(cx, cy - 3, pupil_r[0], pupil_r[1], c.get("pupil", "#2A1820"))
                     + path(f"M{cx - 16} {cy + 13} Q{cx} {cy + 29} {cx + 16} {cy + 13} Q{cx} {cy + 21} {cx - 16} {cy + 13} Z", "#FFFFFF", opacity=0.5)
                     + path("M206 296 C214 286 254 282 262 294 L262 306 C248 296 220 296 206 308 Z", c.get("lid_shade", "#D8C2D0"), opacity=0.6),
-                    extra=f' clip-path="{cp}"'), extra=f' clip-path="{lid}"'),
-        circle(cx - 9, cy - 12, 7 if kind != "surprised" else 5, "#FFFFFF"),
-        circle(cx + 10, cy + 9, 3.2, "#FFFFFF"),
+                    extra=f' clip-path="{cp}"')
+              # the catch-lights stay under a lowered lid
+              + circle(cx - 9, cy - 12, 7 if kind != "surprised" else 5, "#FFFFFF")
+              + circle(cx + 10, cy + 9, 3.2, "#FFFFFF"), extra=f' clip-path="{lid}"'),
     ]
     if kind == "angry":
         body.append(path("M196 304 L268 314 L266 322 L200 312 Z", lashc))
@@ -458,12 +459,14 @@ def assemble(who, pose, bodies, defs_of, shared):
             "blush": f"blush_{blush}" if blush else None, "extras": f"mark_{pose}" if f"mark_{pose}" in bodies else None}
     used = [(slot, pick.get(slot, slot)) for slot in ORDER if pick.get(slot, slot) in bodies]
     tf = f"translate(0 {dy}) rotate({tilt} {NECK[0]} {NECK[1]})" if (tilt or dy) else None
-    # the back hair stays behind the body, turning with the head
+    # long back hair hangs: it turns only a little with the head
+    back_tf = f"translate(0 {dy}) rotate({tilt * 0.3:g} {NECK[0]} {NECK[1]})" if (tilt or dy) else None
+    # the back hair stays behind the body
     back = "".join(bodies[n] for s, n in used if s == "hair_back")
     under = "".join(bodies[n] for s, n in used if s not in HEAD_PARTS)
     over = "".join(bodies[n] for s, n in used if s in HEAD_PARTS and s != "hair_back")
     own = "".join(defs_of[n].text() for _, n in used if defs_of[n] is not None and defs_of[n] is not shared)
-    return document(STAGE[0], STAGE[1], own + group(group(back, tf) + under + group(over, tf), STAGE_FIT), shared)
+    return document(STAGE[0], STAGE[1], own + group(group(back, back_tf) + under + group(over, tf), STAGE_FIT), shared)
 
 
 def figure_body(who, pose=""):

@@ -119,13 +119,13 @@ $ xiaoyu_run2 -= 3
 她的手指轻轻放在琴键上，没有按下去，像在等你的回答。
 + 「想听。」（番外：没写完的歌） -> role1_ch2_song when GetChoiceLock("role1_ch2_song") == 1 else "看一段视频解锁"
 + 看一段视频，解锁这段番外 -> role1_ch2_ad when GetChoiceLock("role1_ch2_song") != 1 hidden
-+ 「不急，等你写完了，再弹给我听。」 -> role1_ch2_wait
++ 「等你写完了，再弹给我听。」 -> role1_ch2_wait
 
 == role1_ch2_ad
 @PlayAD choiceName="role1_ch2_song"
 她还在等你的回答，手指停在那个哑掉的“发”上。
 + 「想听。」（番外：没写完的歌） -> role1_ch2_song when GetChoiceLock("role1_ch2_song") == 1 else "看一段视频解锁"
-+ 「不急，等你写完了，再弹给我听。」 -> role1_ch2_wait
++ 「等你写完了，再弹给我听。」 -> role1_ch2_wait
 
 == role1_ch2_song
 @music src="synth:theme_linxiaoyu" fade=800
@@ -198,6 +198,11 @@ $ xiaoyu_run2 += 3
 
 == role1_ch2_home
 @show who="linxiaoyu" pose="neutral"
+路过那家还亮着灯的便利店，她停下来，看着橱窗里的关东煮。
+林小雨: ……我有点饿。
+你们一人买了一串萝卜，站在门口吃。她吃得很慢，小口小口的，烫得直吹气。
+林小雨: 我以前下了播，都是一个人回家。从来没有在这个时间，吃过东西。
+林小雨: 原来凌晨一点的萝卜，这么好吃。
 到了她住的小区门口，她转过身，冲你微微鞠了一躬。
 林小雨: 今天谢谢你。我……很久没有播得这么开心了。
 林小雨: 明天晚上，你还来吗？

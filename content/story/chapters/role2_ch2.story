@@ -26,7 +26,7 @@ $ suqing_run2 = 0
 苏晴: 新人，我问你。你看过我以前的解说吗？
 你: 看过几场。
 苏晴: 怎么样？
-+ 「说实话？很好。比现在的直播好。」 -> role2_ch2_honest
++ 「很好，比现在的直播好。」 -> role2_ch2_honest
 + 「你现在也很好。」 -> role2_ch2_flatter
 
 == role2_ch2_honest
@@ -84,7 +84,7 @@ $ suqing_run2 -= 2
 画面定在那里。她盯着手机，手指悬在半空中，像是被人按了暂停键。
 铃声一直在响。
 + 按下暂停键，停止录制。 -> role2_ch2_stop
-+ 举起手里的记事本，上面写着：「继续。你很好。」 -> role2_ch2_sign
++ 举起本子：「继续。你很好。」 -> role2_ch2_sign
 + 什么都不做，等她自己决定。 -> role2_ch2_wait
 
 == role2_ch2_stop
@@ -151,8 +151,8 @@ $ suqing_run2 += 2
 苏晴: ……那留着。
 剪到凌晨三点，视频终于做好了。最后一步，是起标题。
 苏晴: 你来起。你不是运营吗？
-+ 「《前职业解说毒舌复盘：这操作我看不下去了》」 -> role2_ch2_title_clickbait
-+ 「《苏晴的复盘·第一期：我贪了》」 -> role2_ch2_title_honest
++ 「《前职业解说毒舌复盘》」 -> role2_ch2_title_clickbait
++ 「《苏晴的复盘：我贪了》」 -> role2_ch2_title_honest
 + 「还是你来起吧。这是你的视频。」 -> role2_ch2_title_hers
 
 == role2_ch2_title_clickbait

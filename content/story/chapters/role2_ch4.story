@@ -36,7 +36,7 @@ $ suqing_run4 = 0
 她看见你进来，手里的竹签停在半空中。
 苏晴: ……你怎么来了？
 苏晴: 阿杰告诉你的？那个叛徒。
-+ 「十连败，挺厉害的。一般人做不到。」 -> role2_ch4_tease
++ 「十连败，一般人做不到。」 -> role2_ch4_tease
 + 「你没事吧？」 -> role2_ch4_worried
 + 「弹幕都在说你心态崩了。」 -> role2_ch4_comments
 
@@ -115,14 +115,14 @@ $ suqing_run4 -= 2
 
 == role2_ch4_cat_offer
 小猫吃完了火腿肠，舔了舔爪子，抬头看着你们两个。
-+ 「给它起个名字吧。」（番外：给猫起名字） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
++ 「起个名字吧。」（番外：取名） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
 + 看一段视频，解锁这段番外 -> role2_ch4_ad when GetChoiceLock("role2_ch4_cat") != 1 hidden
 + 蹲下来，陪她一起看着小猫。 -> role2_ch4_watch_cat
 
 == role2_ch4_ad
 @PlayAD choiceName="role2_ch4_cat"
 小猫还蹲在门口，歪着头，好像在等你们做决定。
-+ 「给它起个名字吧。」（番外：给猫起名字） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
++ 「起个名字吧。」（番外：取名） -> role2_ch4_name_cat when GetChoiceLock("role2_ch4_cat") == 1 else "看一段视频解锁"
 + 蹲下来，陪她一起看着小猫。 -> role2_ch4_watch_cat
 
 == role2_ch4_name_cat
@@ -209,6 +209,13 @@ $ suqing_run4 += 2
 
 == role2_ch4_goodbye
 @show who="suqing" pose="neutral"
+店员打着哈欠走过来，把你们桌上的空罐子收走了，又看了她一眼，笑了笑。
+店员: 今天输了几局？
+苏晴: ……十局。
+店员: 那我送你一个茶叶蛋。十局以上，送茶叶蛋，老规矩。
+苏晴: 你们店什么时候有这个规矩了？
+店员: 三年前。专门为你定的。
+她愣了一下，接过那个茶叶蛋，半天没说出话来。
 @sound src="synth:notify"
 她的手机响了一下。她看了一眼，愣住了，然后把屏幕转过来给你看。
 是那个被她骂了的队友回的私信：

@@ -163,7 +163,7 @@ $ suqing_run6 += 2
 苏晴: ……你找了一上午？
 你: 从陈姐打电话开始。
 你: 苏晴，你可以不回应，可以走，也可以回应。怎么回应，你来决定。你决定了，剩下的，我来做。
-+ 「比如，我们发一份声明，把完整的视频放出来。」 -> role2_ch6_suggest_statement
++ 「发声明，放出完整视频？」 -> role2_ch6_suggest_statement
 + 「你想怎么回答他们？」 -> role2_ch6_her_answer
 
 == role2_ch6_suggest_statement

@@ -21,7 +21,7 @@ $ xiamo_run1 = 0
 夏沫: 吃不下就打包嘛！打包回来给陈姐姐和阿杰！
 夏沫: 许大运营，你就说去不去吧！
 + 「去。我陪你吃到北门口。」 -> role3_ch1_go
-+ 「去可以，先把上个月的直播时长补上。」 -> role3_ch1_hours
++ 「先把上个月的时长补上。」 -> role3_ch1_hours
 
 == role3_ch1_go
 你: 去。我陪你吃到北门口。
@@ -96,8 +96,8 @@ $ xiamo_run1 += 1
 有人在弹幕里问：“民宿生意好吗？”
 她笑着说：“好！当然好！夏天的时候天天爆满！”
 可是你看见，她握着糖葫芦的手，紧了一下。
-+ 把镜头转向旁边的摊位，给她一点时间。 -> role3_ch1_turn_camera
-+ 在弹幕里打字：「下期去海湾镇直播吧！」 -> role3_ch1_suggest_trip
++ 把镜头转开，给她一点时间。 -> role3_ch1_turn_camera
++ 发弹幕：「下期去海湾镇！」 -> role3_ch1_suggest_trip
 
 == role3_ch1_turn_camera
 你把镜头轻轻地转向了旁边一个捏糖人的摊位。
@@ -138,7 +138,7 @@ $ xiamo_run1 += 1
 @show who="xiamo" pose="smile"
 夏沫: 好啦！我们继续！还有十七个摊位！
 + 「刚才……是不是有什么事？」 -> role3_ch1_notice
-+ 「奶奶打来的？真好，她很关心你。」 -> role3_ch1_grandma_nice
++ 「奶奶打来的？她真关心你。」 -> role3_ch1_grandma_nice
 + 什么都不说，跟着她继续往前走。 -> role3_ch1_say_nothing
 
 == role3_ch1_notice

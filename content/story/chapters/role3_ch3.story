@@ -33,7 +33,7 @@ $ xiamo_run3 = 0
 @show who="xiamo" pose="smile"
 夏沫: 今天上午拍民宿！我要让全网都知道，海湾镇有一家推开窗就能看见海的民宿！
 夏沫: 许大运营，你帮我拍，我来介绍！
-+ 「好。我们先把房间收拾一下再拍。」 -> role3_ch3_tidy
++ 「先收拾一下房间再拍。」 -> role3_ch3_tidy
 + 「好。那些信，你不打算拆吗？」 -> role3_ch3_letters_now
 
 == role3_ch3_letters_now
@@ -113,7 +113,7 @@ $ xiamo_run3 += 2
 夏沫: 我可是夏沫！海边长大的！什么风浪没见过！
 她笑得很大声，很亮。可是她拿着信的手，在抖。
 + 「你可以不笑的。」 -> role3_ch3_no_smile
-+ 「需要多少钱？我这里有一点积蓄。」 -> role3_ch3_money
++ 「要多少钱？我有点积蓄。」 -> role3_ch3_money
 + 「嗯。你一定可以的。」 -> role3_ch3_cheer
 
 == role3_ch3_no_smile
@@ -179,6 +179,11 @@ $ xiamo_run3 += 1
 @show who="xiamo" pose="smile"
 夏沫: 不能！那是灵魂！
 她笑了。这一次的笑，跟刚才不一样。
+回去的路上，她一路都在说话。说海风计划该叫什么名字，说明信片上要画什么，说奶奶会不会嫌她乱花钱。
+说着说着，她忽然停下来，回头看你。
+夏沫: 许言，你今天跟我说的那句话……
+夏沫: 我会记住的。
+她没说是哪一句。你也没问。
 @hide who="xiamo" fade=600
 @bg image="Assets/Backgrounds/Story/bg/guesthouse.jpg" fade=1000
 那天晚上，回到民宿，你在走廊里又看了一眼那幅油画。

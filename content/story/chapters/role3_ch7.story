@@ -185,7 +185,7 @@ $ xiamo_run7 += 1
 那一笔已经完全看不见了，只剩下一道浅浅的痕迹。
 @show who="xiamo" art="Assets/Backgrounds/Story/role/xiamo.png" pose="neutral" at="center" fade=400
 夏沫: 怎么停了？
-+ 把毛笔递给她：「最后一笔，你来写。」 -> role3_ch7_she_writes
++ 递过毛笔：「最后一笔你写。」 -> role3_ch7_she_writes
 + 「我来写。你扶着招牌。」 -> role3_ch7_he_writes
 
 == role3_ch7_she_writes

@@ -9,16 +9,16 @@ namespace LoveStream.Game.Tests.album;
 /// <summary>An album photo drawn by the software renderer as a locked cell shows it (blur 4) and as an unlocked one (0).</summary>
 public sealed class AlbumBlurPixelTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private readonly GameHarness harness = new();
 
     public void Dispose() => harness.Dispose();
 
+    /// <summary>At a phone-sized window, a large one and a wide letterboxed one: the blur follows the scale.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void The_locked_photo_keeps_a_small_part_of_the_sharp_ones_fine_detail(int photo)
+    [InlineData(0, 540, 960)]
+    [InlineData(3, 1080, 1920)]
+    [InlineData(5, 1200, 700)]
+    public void The_locked_photo_keeps_a_small_part_of_the_sharp_ones_fine_detail(int photo, int width, int height)
     {
         var root = harness.World.AddRoot(UiBuild.Screen("Canvas"));
         Sprite? sprite = null;
@@ -28,10 +28,11 @@ public sealed class AlbumBlurPixelTests : IDisposable
         var locked = Cell(root, sprite!, 180, AlbumItem.LockedBlur);
 
         using var renderer = new SkiaRenderer();
-        using var bitmap = renderer.RenderToBitmap(harness.BuildDrawList(), Width, Height);
+        harness.World.PixelScale = CanvasFit.For(width, height).Scale;
+        using var bitmap = renderer.RenderToBitmap(harness.BuildDrawList(), width, height);
 
-        var sharpEnergy = Energy(bitmap, sharp);
-        var lockedEnergy = Energy(bitmap, locked);
+        var sharpEnergy = Energy(bitmap, sharp, width, height);
+        var lockedEnergy = Energy(bitmap, locked, width, height);
         Assert.True(lockedEnergy < sharpEnergy * 0.1, "locked " + lockedEnergy + " vs sharp " + sharpEnergy);
     }
 
@@ -48,9 +49,9 @@ public sealed class AlbumBlurPixelTests : IDisposable
     }
 
     // Mean squared Laplacian of the luma inside the picture, a little in from its edges.
-    private static double Energy(SKBitmap bitmap, Node node)
+    private static double Energy(SKBitmap bitmap, Node node, int width, int height)
     {
-        var fit = CanvasFit.For(Width, Height);
+        var fit = CanvasFit.For(width, height);
         var p = node.LocalPosition;
         var a = fit.ToPixels(new Vector2(p.X - (node.Size.X / 2) + 12, p.Y + (node.Size.Y / 2) - 12));
         var b = fit.ToPixels(new Vector2(p.X + (node.Size.X / 2) - 12, p.Y - (node.Size.Y / 2) + 12));

@@ -157,6 +157,33 @@ public sealed class ChapterScriptContentTests
         Assert.All(Paths(program, "beginner"), p => Assert.Equal("ChapBeginnerEnd", Assert.IsType<StoryCommandStep>(p[^1]).Identifier));
     }
 
+    [Fact]
+    public void Every_option_fits_its_choice_plate_and_every_line_fits_the_text_box()
+    {
+        // The choice plate shows one unwrapped line of 16 full-width characters; the text box five
+        // wrapped lines of about 19.
+        const int OptionLength = 16;
+        const int LineLength = 80;
+        var scripts = Program.Value.Scripts.Values.Where(s => s.Name == "beginner" || s.Name.StartsWith("role", StringComparison.Ordinal)).ToList();
+        Assert.Equal(25, scripts.Count);
+        var tooLong = new List<string>();
+        foreach (var step in scripts.SelectMany(s => s.Steps))
+        {
+            if (step is StoryChoiceStep choice)
+            {
+                tooLong.AddRange(choice.Options.Where(o => Plain(o.Text).Length > OptionLength).Select(o => step.Script.Path + ":" + o.Line + " " + Plain(o.Text)));
+            }
+            else if (step is StoryTextStep text && Plain(text.Text).Length > LineLength)
+            {
+                tooLong.Add(step.Where + " " + Plain(text.Text));
+            }
+        }
+
+        Assert.True(tooLong.Count == 0, string.Join("\n", tooLong));
+    }
+
+    private static string Plain(StoryTextTemplate text) => string.Concat(text.Parts.OfType<string>());
+
     private static IEnumerable<StoryCommandStep> Commands(IEnumerable<StoryStep> steps, string identifier) =>
         steps.OfType<StoryCommandStep>().Where(c => c.Identifier == identifier);
 
