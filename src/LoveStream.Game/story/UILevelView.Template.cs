@@ -50,6 +50,7 @@ public partial class UILevelView
 
         if (engine != null)
         {
+            view.engine = engine;
             view.gotoDefault = new ScriptPlayAction(engine, engine.DefaultScript);
         }
 
@@ -137,6 +138,8 @@ public partial class UILevelView
         UiBuild.Text(badge.Node, "textWatch", "观看", 12, 0, 80, 40, 24, Color4.White);
         UiBuild.Image(bg.Node, "Img_w_mask", Art + "item_mask.png", 0, 0, 300, 170).RaycastTarget = false;
         UiBuild.Image(bg.Node, "Img_lock", Art + "item_lock.png", 0, -50, 64, 76).RaycastTarget = false;
+        var resume = UiBuild.Button(item, nameof(OnClickContinue), "Assets/Ui/Common/btn_pill_violet.svg", 118, 74, 120, 50, () => view.OnClickContinue(item), "继续", 24);
+        resume.Node.SetActive(false);
         var button = item.AddComponent<Button>();
         button.OnClick.AddListener(() => view.OnClick(item));
         var levelItem = item.AddComponent<LevelItem>();
