@@ -2,20 +2,29 @@ using LoveStream.Engine.Story;
 
 namespace LoveStream.Bench;
 
-/// <summary>A presenter that never advances: the runner stops at the first line.</summary>
+/// <summary>
+/// A presenter that never advances: the runner stops at the first line. Its waits end when the
+/// runner is stopped, and nothing outlives the presenter, so a benchmark that starts many runners
+/// keeps none of them alive.
+/// </summary>
 internal sealed class HoldingPresenter : IStoryPresenter
 {
-    private static readonly TaskCompletionSource<int> Never = new();
+    private readonly TaskCompletionSource firstLine = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public int LinesShown { get; private set; }
+
+    /// <summary>Completes when the first line is shown.</summary>
+    public Task FirstLine => firstLine.Task;
 
     public Task ShowLine(StoryLineView line, CancellationToken cancellationToken)
     {
         LinesShown++;
-        return Never.Task;
+        firstLine.TrySetResult();
+        return Task.Delay(Timeout.Infinite, cancellationToken);
     }
 
-    public Task<int> ShowChoices(StoryChoiceView choice, CancellationToken cancellationToken) => Never.Task;
+    public Task<int> ShowChoices(StoryChoiceView choice, CancellationToken cancellationToken) =>
+        Task.Delay(Timeout.Infinite, cancellationToken).ContinueWith(_ => 0, TaskScheduler.Default);
 
     public Task SetBackground(string address, double fadeSeconds, CancellationToken cancellationToken) => Task.CompletedTask;
 

@@ -125,3 +125,12 @@ pids+=($!)
 wait_healthy "http://127.0.0.1:$LOGIN_PORT/"
 echo "== login (PBKDF2-HMAC-SHA256, 600000 iterations)"
 python3 bench/server/login_time.py "http://127.0.0.1:$LOGIN_PORT/" 20
+echo "== registration flood (production limits: 60 creations a minute, half the hash slots and queue for new accounts)"
+python3 bench/server/login_flood.py "http://127.0.0.1:$LOGIN_PORT/" 800
+FLOOD_PORT=$((PORT + 2))
+dotnet "$work/bin/LoveStream.Server.dll" --urls "http://127.0.0.1:$FLOOD_PORT" --data-dir "$work/flood" \
+  --account-creations-per-minute 1000000 --log-level Warning &
+pids+=($!)
+wait_healthy "http://127.0.0.1:$FLOOD_PORT/"
+echo "== registration flood at the hash cap (no creation limit: only the hash queue's share holds it)"
+python3 bench/server/login_flood.py "http://127.0.0.1:$FLOOD_PORT/" 800

@@ -11,8 +11,8 @@ internal sealed class DesktopOptions
         Usage: LoveStream [options]
 
           --screen NAME        open a named screen directly (loading, login, gallery, liveroom, story, chapters,
-                               beginner, album, hall, rank; default: loading, then the login screens); hall and
-                               rank log a new throwaway player in on the backend first
+                               beginner, album, hall, rank; default: loading, then the login screens); hall,
+                               rank and chapters log a new throwaway player in on the backend first
           --headless           no window: fixed 60 Hz steps, as fast as the machine runs
           --script FILE        run an automation script (wait, tap, type, key, drag, expect-text,
                                expect-visible, expect-hidden, wait-until-visible, wait-until-text,
@@ -26,6 +26,8 @@ internal sealed class DesktopOptions
           --ad-fail-rate P     share of simulated video loads that fail, 0 to 1 (default 0)
           --offline            no backend: every request fails and simulated videos fail to load
           --lint-story         check every story script and exit (non-zero on any error)
+          --verbose            show every log line on the console (default: warnings and errors;
+                               the log file in the data folder always has everything)
           --help               show this text
 
         Keys: Esc back / close, F11 fullscreen, F12 screenshot (into the data folder).
@@ -64,6 +66,8 @@ internal sealed class DesktopOptions
 
     public bool LintStory { get; private set; }
 
+    public bool Verbose { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
@@ -86,6 +90,7 @@ internal sealed class DesktopOptions
                 case "--ad-fail-rate": o.AdFailRate = Number(a, Value(), 0, 1); break;
                 case "--offline": o.Offline = true; break;
                 case "--lint-story": o.LintStory = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--window":
                     var parts = Value().Split('x', 'X');

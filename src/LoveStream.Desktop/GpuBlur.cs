@@ -53,7 +53,7 @@ internal sealed unsafe class GpuBlur : IDisposable
     }
 
     /// <summary>Starts drawing into the offscreen layer; the caller re-applies its scissor afterwards.</summary>
-    public void Begin(in DrawCommand c, CanvasFit fit)
+    public void Begin(in DrawCommand c, CanvasFit fit, (int X, int Y, int W, int H) clip)
     {
         Ensure(fit.Width, fit.Height);
         var a = fit.ToPixels(new(c.Clip.X, c.Clip.Top));
@@ -67,6 +67,14 @@ internal sealed unsafe class GpuBlur : IDisposable
             x1 += 3 * sx;
             y0 -= 3 * sy;
             y1 += 3 * sy;
+        }
+        else
+        {
+            // Clamped at what is drawn: a picture cut by a clip (a scrolled list) clamps at the cut.
+            x0 = Math.Max(x0, clip.X);
+            y0 = Math.Max(y0, clip.Y);
+            x1 = Math.Min(x1, clip.X + clip.W);
+            y1 = Math.Min(y1, clip.Y + clip.H);
         }
 
         open = (Math.Max(0, x0), Math.Max(0, y0), Math.Min(width, x1), Math.Min(height, y1), sx, sy, c.ClampEdges);

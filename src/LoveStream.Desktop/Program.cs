@@ -40,7 +40,7 @@ internal static class Program
 
         // Before the embedded web host starts: it listens for the same signals.
         QuitSignals.Install();
-        Log.AddSink(new ConsoleLogSink(new SystemWallClock()));
+        Log.AddSink(new ConsoleLogSink(new SystemWallClock()) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning });
         try
         {
             var app = new GameApp(options);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using LoveStream.Engine.Audio;
+using LoveStream.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace LoveStream.Desktop;
@@ -21,11 +22,21 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public AudioClip? Music { get; private set; }
 
-    /// <summary>Opens the audio device, or returns null when the machine has none.</summary>
+    /// <summary>Opens the audio device, or returns null when the machine has none (said in one warning line).</summary>
     public static RaylibAudioDevice? TryOpen()
     {
+        // The audio library's own complaints about a missing device would fill the console.
+        AlsaQuiet.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warning("no sound device found: sound is off");
+            return null;
+        }
+
+        return new RaylibAudioDevice();
     }
 
     public void PlaySound(AudioClip clip)

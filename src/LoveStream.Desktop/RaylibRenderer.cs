@@ -69,7 +69,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
                     if (c.Kind == DrawKind.PushBlur)
                     {
-                        blur.Begin(c, fit);
+                        blur.Begin(c, fit, clips.Peek());
                     }
                     else
                     {

@@ -26,7 +26,8 @@ public sealed class QuitSignalTests : IDisposable
 
         var script = Path.Combine(folder, "forever.script");
         File.WriteAllText(script, "wait-until-visible //NoSuchNode 600\n");
-        using var game = GameProcess.Start("--headless", "--screen", "liveroom", "--data-dir", folder, "--script", script);
+        // Verbose: the test follows the information lines (first frame, the signal) on the console.
+        using var game = GameProcess.Start("--headless", "--verbose", "--screen", "liveroom", "--data-dir", folder, "--script", script);
         // The live room pays coupons every second and stores them: wait until it has, twice.
         var log = Path.Combine(folder, "logs");
         var started = Stopwatch.StartNew();

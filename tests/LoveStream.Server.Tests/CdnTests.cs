@@ -19,6 +19,7 @@ public sealed class CdnTests : IAsyncLifetime
         Directory.CreateDirectory(Path.Combine(art, "Backgrounds", "NewHall", "Share"));
         Directory.CreateDirectory(Path.Combine(art, "Backgrounds", "NewHall", "Album", "photos"));
         await File.WriteAllTextAsync(Path.Combine(art, "Backgrounds", "NewHall", "Share", "shareImage.svg"), Svg);
+        await File.WriteAllTextAsync(Path.Combine(art, "Backgrounds", "NewHall", "Album", "photos", "0.svg"), Svg);
         await File.WriteAllTextAsync(Path.Combine(art, "Backgrounds", "NewHall", "Album", "photos", "1.svg"), Svg);
         await File.WriteAllBytesAsync(Path.Combine(art, "Backgrounds", "NewHall", "Album", "photos", "2.jpg"), Jpeg);
         await File.WriteAllTextAsync(Path.Combine(art, "secret.txt"), "not for you");
@@ -46,6 +47,7 @@ public sealed class CdnTests : IAsyncLifetime
 
     [Theory]
     [InlineData("shareImage.jpg")]
+    [InlineData("photos/0.jpg")]
     [InlineData("photos/1.jpg")]
     public async Task An_svg_picture_is_served_as_a_jpeg_with_caching_headers(string name)
     {
@@ -76,7 +78,7 @@ public sealed class CdnTests : IAsyncLifetime
 
     [Theory]
     [InlineData("photos/3.jpg")]
-    [InlineData("photos/0.jpg")]
+    [InlineData("photos/00.jpg")]
     [InlineData("photos/1.svg")]
     [InlineData("photos/%2E%2E/%2E%2E/%2E%2E/secret.txt")]
     [InlineData("secret.txt")]

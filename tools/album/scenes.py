@@ -133,10 +133,10 @@ def stream_room_light(d):
 def seaside_sunset(d):
     sky = d.linear([(0, "#FFB6C8"), (0.45, "#FFB347"), (0.62, "#FFD89A")])
     sea = d.linear([(0, "#4FC3B0"), (1, "#2E8A9A")])
-    out = [rect(0, 0, W, 760, sky), circle(375, 700, 110, "#FFF1C0", opacity=0.95), rect(0, 700, W, 330, sea)]
+    out = [rect(0, 0, W, 760, sky), circle(150, 690, 100, "#FFF1C0", opacity=0.95), rect(0, 700, W, 330, sea)]
     for i in range(12):
         y = 720 + i * 24
-        out.append(rect(375 - 90 + i * 3, y, 180 - i * 6, 5, "#FFF1C0", rx=2, opacity=0.7 - i * 0.04))
+        out.append(rect(150 - 80 + i * 3, y, 160 - i * 6, 5, "#FFF1C0", rx=2, opacity=0.7 - i * 0.04))
     sand = d.linear([(0, "#FFE4C4"), (1, "#F4C89A")])
     out.append(path(f"M0 1000 C200 960 500 1010 {W} 980 L{W} {H} L0 {H} Z", sand))
     out.append(path("M0 1000 C200 960 500 1010 750 980", "none", "#FFFFFF", 8, 0.8))
@@ -147,7 +147,7 @@ def seaside_sunset(d):
 
 def seaside_light(d):
     glow = d.radial([(0, "#FFE2A0C0"), (0.6, "#FF9A6060"), (1, "#FF9A6000")])
-    return ellipse(375, 700, 560, 520, glow)
+    return ellipse(150, 690, 560, 520, glow)
 
 
 def festival_night(d):
@@ -174,7 +174,7 @@ def festival_night(d):
 
 
 def festival_light(d):
-    flash = d.radial([(0, "#FFF1C0A0"), (1, "#FFB34700")])
+    flash = d.radial([(0, "#FFD27A70"), (0.6, "#FF7AA030"), (1, "#FF7AA000")])
     return ellipse(560, 170, 420, 420, flash) + ellipse(170, 220, 300, 300, flash)
 
 
@@ -201,7 +201,7 @@ SCENES = [
     ("linxiaoyu", piano_moon, piano_light, lambda d: petal(d, "#FFFFFF", "#CFE6FF"), ("open", "smile"), 30),
     ("suqing", esports_stage, esports_light, lambda d: confetti(d, "#E0405A"), ("open", "smile"), 0),
     ("suqing", stream_room_dusk, stream_room_light, lambda d: bokeh(d, "#FF8AA0"), ("happy", "smile"), 20),
-    ("xiamo", seaside_sunset, seaside_light, lambda d: spark(d, "#FFF1C0"), ("happy", "grin"), -20),
+    ("xiamo", seaside_sunset, seaside_light, lambda d: spark(d, "#FFF1C0"), ("happy", "grin"), 40),
     ("xiamo", festival_night, festival_light, lambda d: bokeh(d, "#FFB347"), ("open", "smile"), 10),
 ]
 

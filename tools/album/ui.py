@@ -134,7 +134,16 @@ def title_plate(i, who):
     return document(w, h, "".join(out), d)
 
 
+def tips_plate():
+    d = Defs("album-tips")
+    g = d.linear([(0, "#5A2A40D0"), (1, "#3A1A2ED0")], 0, 0, 1, 0)
+    out = [rect(2, 2, 416, 46, g, rx=23, stroke="#FFFFFF", width=2, opacity=0.9),
+           heart(30, 25, 10, "#FF8FB0", "#FFFFFF", 2), heart(390, 25, 10, "#FF8FB0", "#FFFFFF", 2)]
+    return document(420, 50, "".join(out), d)
+
+
 def write_all():
+    write("art/Ui/Album/tips_plate.svg", tips_plate())
     write("art/Ui/Album/album_bg.svg", album_bg())
     write("art/Ui/Album/cell_frame.svg", cell_frame())
     write("art/Ui/Album/lock_mask.svg", lock_mask())

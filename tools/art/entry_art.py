@@ -236,17 +236,17 @@ AVATAR = svg(170, 170, f'''  <defs>
   <path d="{heart(136, 40, 16)}" fill="#FF6F9E" stroke="#FFFFFF" stroke-width="4"/>
 ''')
 
-PROMPT = svg(600, 520, f'''  <defs>
+PROMPT = svg(600, 440, f'''  <defs>
     <linearGradient id="card" x1="0" y1="0" x2="0" y2="1">
       <stop offset="0" stop-color="#FFFDF8"/>
       <stop offset="1" stop-color="#FFEDE8"/>
     </linearGradient>
   </defs>
-  <rect x="8" y="18" width="584" height="496" rx="44" fill="#B0336A" opacity="0.22"/>
-  <rect x="6" y="6" width="588" height="498" rx="44" fill="url(#card)" stroke="#FFFFFF" stroke-width="6"/>
-  <rect x="150" y="34" width="300" height="10" rx="5" fill="#FFC8DC"/>
+  <rect x="8" y="18" width="584" height="416" rx="44" fill="#B0336A" opacity="0.22"/>
+  <rect x="6" y="6" width="588" height="418" rx="44" fill="url(#card)" stroke="#FFFFFF" stroke-width="6"/>
+  <path d="{heart(300, 34, 14)}" fill="#FF8DB4" stroke="#FFFFFF" stroke-width="4"/>
   <path d="{sparkle(56, 56, 10)}" fill="#FFB3CF"/>
-  <path d="{sparkle(548, 460, 9)}" fill="#C9C2FF"/>
+  <path d="{sparkle(548, 384, 9)}" fill="#C9C2FF"/>
 ''')
 
 NOTICE = svg(680, 96, '''  <defs>

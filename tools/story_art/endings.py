@@ -90,7 +90,7 @@ def film_strip(who):
         x = 24 + i * 214
         cp = d.clip(rect(x, 40, 204, 160, "#000", 6))
         pic = (group(bg(place), f"translate({x - 40} {40 - 130}) scale(0.38)")
-               + group(figure(who, pose), f"translate({x - 18 + (i - 1) * 10} 52) scale(0.43)"))
+               + group(figure(who, pose), f"translate({x - 18 + (i - 1) * 10} 24) scale(0.43)"))
         frames.append(group(pic, extra=f' clip-path="{cp}"') + rect(x, 40, 204, 160, "none", 6, "#FFFFFF", 2, 0.6))
     holes = "".join(rect(x, y, 18, 14, "#FFF4E0", 3, opacity=0.9) for x in range(14, w - 20, 34) for y in (12, h - 26))
     sheen = d.linear([(0, "#FFFFFF00"), (0.5, "#FFFFFF30"), (1, "#FFFFFF00")], 0, 0, 1, 0)

@@ -92,9 +92,10 @@ def eye_left(d, c, kind, look=0):
                     + ellipse(cx, cy - 3, pupil_r[0], pupil_r[1], c.get("pupil", "#2A1820"))
                     + path(f"M{cx - 16} {cy + 13} Q{cx} {cy + 29} {cx + 16} {cy + 13} Q{cx} {cy + 21} {cx - 16} {cy + 13} Z", "#FFFFFF", opacity=0.5)
                     + path("M206 296 C214 286 254 282 262 294 L262 306 C248 296 220 296 206 308 Z", c.get("lid_shade", "#D8C2D0"), opacity=0.6),
-                    extra=f' clip-path="{cp}"'), extra=f' clip-path="{lid}"'),
-        circle(cx - 9, cy - 12, 7 if kind != "surprised" else 5, "#FFFFFF"),
-        circle(cx + 10, cy + 9, 3.2, "#FFFFFF"),
+                    extra=f' clip-path="{cp}"')
+              # the catch-lights stay under a lowered lid
+              + circle(cx - 9, cy - 12, 7 if kind != "surprised" else 5, "#FFFFFF")
+              + circle(cx + 10, cy + 9, 3.2, "#FFFFFF"), extra=f' clip-path="{lid}"'),
     ]
     if kind == "angry":
         body.append(path("M196 304 L268 314 L266 322 L200 312 Z", lashc))
@@ -204,8 +205,8 @@ def xiaoyu(d):
     hair = d.linear([(0, "#3E3848"), (0.5, "#2A2532"), (1, "#1E1A26")])
     sheen = "#6A6290"
     parts = {}
-    parts["hair_back"] = (path("M172 252 C166 150 226 108 280 108 C334 108 394 150 388 252 L398 560 C400 640 408 700 416 744 "
-                               "L144 744 C152 700 160 640 162 560 Z", hair, "#17131D", 3)
+    parts["hair_back"] = (path("M172 252 C166 150 226 108 280 108 C334 108 394 150 388 252 C392 340 398 420 410 480 C424 560 428 660 432 744 "
+                               "L128 744 C132 660 136 560 150 480 C162 420 168 340 172 252 Z", hair, "#17131D", 3)
                           + line("M176 420 C172 520 170 620 164 720 M384 420 C388 520 390 620 396 720", sheen, 3, 0.5))
     dress = d.linear([(0, "#CFE6FF"), (1, "#8EC5FF")])
     knit = d.linear([(0, "#FFF8EC"), (1, "#F2E2C6")])
@@ -224,7 +225,7 @@ def xiaoyu(d):
     parts["arm_left"], parts["arm_right"] = arms(d, c, knit)
     parts["head"] = head_part(d, c)
     front = (path("M184 268 C176 168 226 124 280 122 C334 124 384 168 376 268 L366 262 C364 248 362 240 360 236 "
-                  "L352 252 L344 246 L330 252 L318 245 L302 252 L288 246 L272 252 L258 245 L242 252 L230 246 L216 252 L208 247 "
+                  "Q356 248 348 254 Q338 246 326 254 Q314 246 302 254 Q290 246 278 254 Q266 246 254 254 Q242 246 230 254 Q220 247 210 254 "
                   "C198 252 192 258 184 268 Z", hair, "#17131D", 3)
              # long side locks in front of the shoulders
              + path("M186 244 C176 330 180 440 166 600 L178 586 L186 604 C200 470 206 340 206 256 Z", hair, "#17131D", 3)
@@ -449,21 +450,28 @@ def build(who):
 
     poses = HEROINE_POSES if who in ("linxiaoyu", "suqing", "xiamo") else SUPPORT_POSES
     for pose in poses:
-        write(f"Backgrounds/Story/role/{who}{'_' + pose if pose else ''}.svg", assemble(who, pose, bodies, defs_of, d))
+        name = f"Backgrounds/Story/role/{who}{'_' + pose if pose else ''}"
+        write(name + ".svg", assemble(who, pose, bodies, defs_of, d))
+        # the same picture with the eyes shut, which the player flashes now and then as a blink
+        if POSES[pose][0] != "happy":
+            write(name + "_blink.svg", assemble(who, pose, bodies, defs_of, d, eyes="closed"))
 
 
-def assemble(who, pose, bodies, defs_of, shared):
-    eyes, brows, mouth, blush, tilt, dy = POSES[pose]
+def assemble(who, pose, bodies, defs_of, shared, eyes=None):
+    own_eyes, brows, mouth, blush, tilt, dy = POSES[pose]
+    eyes = eyes or own_eyes
     pick = {"eyes": f"eyes_{eyes}", "brows": f"brows_{brows}", "mouth": f"mouth_{mouth}",
             "blush": f"blush_{blush}" if blush else None, "extras": f"mark_{pose}" if f"mark_{pose}" in bodies else None}
     used = [(slot, pick.get(slot, slot)) for slot in ORDER if pick.get(slot, slot) in bodies]
     tf = f"translate(0 {dy}) rotate({tilt} {NECK[0]} {NECK[1]})" if (tilt or dy) else None
-    # the back hair stays behind the body, turning with the head
+    # long back hair hangs: it turns only a little with the head
+    back_tf = f"translate(0 {dy}) rotate({tilt * 0.3:g} {NECK[0]} {NECK[1]})" if (tilt or dy) else None
+    # the back hair stays behind the body
     back = "".join(bodies[n] for s, n in used if s == "hair_back")
     under = "".join(bodies[n] for s, n in used if s not in HEAD_PARTS)
     over = "".join(bodies[n] for s, n in used if s in HEAD_PARTS and s != "hair_back")
     own = "".join(defs_of[n].text() for _, n in used if defs_of[n] is not None and defs_of[n] is not shared)
-    return document(STAGE[0], STAGE[1], own + group(group(back, tf) + under + group(over, tf), STAGE_FIT), shared)
+    return document(STAGE[0], STAGE[1], own + group(group(back, back_tf) + under + group(over, tf), STAGE_FIT), shared)
 
 
 def figure_body(who, pose=""):

@@ -78,8 +78,8 @@ $ suqing_run1 += 1
 她接过手柄，随手丢在桌上。
 苏晴: 行了，你可以回去跟陈姐说了。
 + 「再来一局。」 -> role2_ch1_rematch
-+ 「我输了。不过，你的直播有个问题。」 -> role2_ch1_problem
-+ 「这手柄太滑了，不然我能撑过去。」 -> role2_ch1_excuse
++ 「我输了。但你的直播有问题。」 -> role2_ch1_problem
++ 「手柄太滑了，不然能撑住。」 -> role2_ch1_excuse
 
 == role2_ch1_rematch
 你: 再来一局。

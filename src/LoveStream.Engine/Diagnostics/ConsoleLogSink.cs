@@ -2,7 +2,10 @@ using LoveStream.Engine.Timing;
 
 namespace LoveStream.Engine.Diagnostics;
 
-/// <summary>Writes information lines to standard output and error lines to standard error.</summary>
+/// <summary>
+/// Writes information lines to standard output and warnings and errors to standard error, from
+/// <see cref="MinimumLevel"/> up (the log file keeps everything).
+/// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly IWallClock clock;
@@ -24,11 +27,19 @@ public sealed class ConsoleLogSink : ILogSink
         this.errorOutput = errorOutput;
     }
 
+    /// <summary>The least severe level written; lines below it are left to the log file.</summary>
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+
     /// <inheritdoc />
     public void Write(LogLevel level, string message)
     {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
         var line = LogLineFormat.Format(clock.Now, level, message);
-        var writer = level == LogLevel.Error ? errorOutput ?? Console.Error : output ?? Console.Out;
+        var writer = level >= LogLevel.Warning ? errorOutput ?? Console.Error : output ?? Console.Out;
         lock (gate)
         {
             writer.WriteLine(line);

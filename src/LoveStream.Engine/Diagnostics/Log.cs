@@ -1,9 +1,15 @@
 namespace LoveStream.Engine.Diagnostics;
 
-/// <summary>The two log levels the game writes.</summary>
+/// <summary>The log levels, least severe first.</summary>
 public enum LogLevel
 {
+    /// <summary>What happened, for whoever reads the log file (or the console with --verbose).</summary>
     Info,
+
+    /// <summary>Something the player or operator should know about that the game works around.</summary>
+    Warning,
+
+    /// <summary>Something failed.</summary>
     Error,
 }
 
@@ -43,6 +49,9 @@ public static class Log
 
     /// <summary>Writes an information line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Writes a warning line.</summary>
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     /// <summary>Writes an error line.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);

@@ -13,6 +13,7 @@ public static class LogLineFormat
     public static string LevelName(LogLevel level) => level switch
     {
         LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARN",
         LogLevel.Error => "ERROR",
         _ => level.ToString().ToUpperInvariant(),
     };

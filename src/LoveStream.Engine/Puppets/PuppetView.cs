@@ -21,6 +21,8 @@ public sealed partial class PuppetView : Component, IDrawable
     private PuppetPart?[] parts = [];
     private bool partsRequested;
     private int generation;
+    private int partsGeneration;
+    private PuppetData? partsOf;
     private string skinName = PuppetReader.DefaultSkinName;
     private SkinData? skin;
 
@@ -75,19 +77,32 @@ public sealed partial class PuppetView : Component, IDrawable
         generation++;
         tracks = [];
         mixing = false;
-        partsRequested = false;
         if (Data == null)
         {
             pose = mixFrom = null;
             parts = [];
+            partsOf = null;
+            partsRequested = false;
             return;
         }
 
         pose = new PuppetPose(Data);
         mixFrom = new PuppetPose(Data);
-        parts = new PuppetPart?[Data.Parts.Count];
+
+        // Re-initialising the same puppet keeps its pictures, so it never blinks out while they reload.
+        if (!ReferenceEquals(partsOf, Data))
+        {
+            partsOf = Data;
+            parts = new PuppetPart?[Data.Parts.Count];
+            partsRequested = false;
+            partsGeneration++;
+        }
+
         ResolveSkin();
-        RequestParts();
+        if (!partsRequested)
+        {
+            RequestParts();
+        }
     }
 
     /// <summary>Sets a material float property, creating a plain material when the view has none.</summary>
@@ -150,13 +165,13 @@ public sealed partial class PuppetView : Component, IDrawable
 
         partsRequested = true;
         PuppetAssets.EnsureRegistered(loader);
-        var g = generation;
+        var g = partsGeneration;
         for (var i = 0; i < data.Parts.Count; i++)
         {
             var index = i;
             loader.Load<PuppetPart>(data.Parts[i], part =>
             {
-                if (g == generation)
+                if (g == partsGeneration)
                 {
                     parts[index] = part;
                 }

@@ -108,6 +108,11 @@ public sealed class SkiaRenderer : IDisposable
         {
             area.Inflate(3 * sx, 3 * sy);
         }
+        else
+        {
+            // Clamped at what is drawn: a picture cut by a clip (a scrolled list) clamps at the cut.
+            area.Intersect(canvas.LocalClipBounds);
+        }
 
         canvas.ClipRect(area);
         using var filter = c.ClampEdges

@@ -30,17 +30,24 @@ public class AlbumScene : Component
         UiBuild.Image(canvas, "bg", AlbumAssets.UiFolder + "album_bg.svg", 0, 0, World.CanvasWidth, World.CanvasHeight, takesTaps: false);
         scene.textStatus = UiBuild.Text(canvas, "textStatus", "正在登录测试账号…", 0, 0, 600, 60, 30, Color4.Hex("#8A4B5E"));
         scene.uiAlbum = UIAlbum.BuildTemplate(canvas);
+
+        // The share front, so a share from the viewer reaches the share sheet and its report comes back.
+        canvas.AddChild(nameof(ShareManager)).AddComponent<ShareManager>();
         return canvas;
     }
 
     /// <inheritdoc />
-    protected override void Start() => StartCoroutine(Open());
+    protected override void Start()
+    {
+        ShareManager.Instance?.initShareEvent();
+        StartCoroutine(Open());
+    }
 
     private IEnumerator Open()
     {
         // The embedded backend comes up beside the first frames; until then a login fails and is tried again.
         var account = "album" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
-        var password = Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
+        var password = Convert.ToHexString(RandomNumberGenerator.GetBytes(5));
         for (var attempt = 0; attempt < LoginTries; attempt++)
         {
             var login = Login(account, password);

@@ -1,5 +1,4 @@
 using LoveStream.Engine.Diagnostics;
-using LoveStream.Engine.Host;
 
 namespace LoveStream.Game;
 
@@ -11,15 +10,16 @@ public partial class UIPhotos
     public void shareGame()
     {
         Log.Info("分享");
-        var content = new ShareContent(ShareTitle, AlbumAssets.SharedPhoto(DataManager.Instance.cdnUrl, index));
-        if (World?.TryGetService<IShareSheet>() is { } sheet)
+        var data = new WxShareManager.ShareData
         {
-            sheet.Share(content);
-        }
-        else
-        {
-            Log.Error("no share sheet to share the photo with");
-        }
+            imageUrl = AlbumAssets.SharedPhoto(DataManager.Instance.cdnUrl, index),
+            imageUrlId = "",
+            path = "",
+            query = "",
+            title = ShareTitle,
+            toCurrentGroup = false,
+        };
+        ShareManager.Instance?.shareAppMessage(ShareManager.ShareType.firend, data);
     }
 
     public void updateShareTimes()

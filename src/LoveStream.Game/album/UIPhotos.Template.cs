@@ -41,8 +41,8 @@ public partial class UIPhotos
         photos.textTitle = UiBuild.Text(photos.imgTitle, "textTitle", "", 0, 4, 360, 60, 32, Color4.Hex("#7A3B4E"));
         photos.textTitle.Wrap = false;
         UiBuild.Button(ui, "shareGame", "Assets/Ui/Common/btn_pill_pink.svg", 0, -560, 300, 96, photos.shareGame, "分享给好友", 30);
-        photos.shareTips = UiBuild.Group(ui, "shareTips", 0, -480, 420, 50);
-        UiBuild.Text(photos.shareTips, "text", "分享照片可领取爱心", 0, 0, 420, 50, 24, Color4.Hex("#FFF4E0"));
+        photos.shareTips = UiBuild.Image(ui, "shareTips", AlbumAssets.UiFolder + "tips_plate.svg", 0, -478, 420, 50, takesTaps: false).Node;
+        UiBuild.Text(photos.shareTips, "text", "分享照片可领取爱心", 0, 0, 320, 50, 24, Color4.Hex("#FFF4E0"));
         photos.shareTimes = UiBuild.Text(photos.shareTips, "shareTimes", "", 200, 0, 80, 50, 24);
         photos.shareTimes.Node.SetActive(false);
         ui.SetActive(false);

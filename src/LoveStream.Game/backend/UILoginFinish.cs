@@ -24,8 +24,11 @@ public class UILoginFinish : Component
     public void OnClickLogOut()
     {
         var store = World?.TryGetService<IKeyValueStore>();
-        store?.DeleteKey("account");
-        store?.DeleteKey("sign");
+        store?.Batch(() =>
+        {
+            store.DeleteKey("account");
+            store.DeleteKey("sign");
+        });
         Node.SetActive(false);
         UILoginManager.Instance?.uiLogin?.Node.SetActive(true);
     }

@@ -107,17 +107,17 @@ public partial class UILoginManager
         dim.Node.GetComponent<Image>()!.Color = new Color4(0.16f, 0.06f, 0.14f, 0.55f);
         dim.TargetGraphic = null;
         prompt.bg = dim;
-        UiBuild.Image(node, "card", Art + "prompt_card.svg", 0, 0, 600, 520);
-        var title = UiBuild.Text(node, "textTitle", "温馨提示", 0, 190, 400, 60, 38, Plum);
+        UiBuild.Image(node, "card", Art + "prompt_card.svg", 0, 0, 600, 440);
+        var title = UiBuild.Text(node, "textTitle", "温馨提示", 0, 146, 400, 60, 38, Plum);
         title.Bold = true;
-        var body = UiBuild.Group(node, "textBody", 0, 56, 500, 180).AddComponent<HyperlinkLabel>();
+        var body = UiBuild.Group(node, "textBody", 0, 26, 500, 150).AddComponent<HyperlinkLabel>();
         body.Text = "登录前请阅读并同意" + AgreementLinks + "。我们只为登录和保存进度使用你的账号信息。";
         body.FontSize = 28;
         body.Color = SoftPlum;
         body.LineSpacing = 1.3f;
         body.OnLinkClick.AddListener(manager.OpenLink);
-        prompt.cancel = UiBuild.Button(node, "cancel", Art + "btn_small.svg", -128, -160, 220, 80, null, "不同意", 30, Plum);
-        prompt.ensure = UiBuild.Button(node, "ensure", Art + "btn_agree.svg", 128, -160, 220, 80, null, "同意", 30, boldCaption: true);
+        prompt.cancel = UiBuild.Button(node, "cancel", Art + "btn_small.svg", -128, -132, 220, 80, null, "不同意", 30, Plum);
+        prompt.ensure = UiBuild.Button(node, "ensure", Art + "btn_agree.svg", 128, -132, 220, 80, null, "同意", 30, boldCaption: true);
         return prompt;
     }
 

@@ -35,8 +35,12 @@ public partial class UILoginManager : MonoSingleton<UILoginManager>
                     VideoAdManager.Instance.InitRewardedAd();
                     var newSign = reply["data"]["info"]["sign"].ToText();
                     var store = World?.TryGetService<IKeyValueStore>();
-                    store?.SetString("account", account);
-                    store?.SetString("sign", newSign);
+                    // The pair belongs together: a sign without its account (or the old account's) is no login.
+                    store?.Batch(() =>
+                    {
+                        store.SetString("account", account);
+                        store.SetString("sign", newSign);
+                    });
                     callback?.Invoke();
                 }
                 else if (code == 2003)

@@ -17,6 +17,7 @@ public static class GameBoot
     public static void Register(World world, GameSettings settings)
     {
         world.SetService(settings);
+        world.SetService(GameCast.Cast);
         if (world.TryGetService<IAudioDevice>() is { } audio)
         {
             world.SetService<IStoryAudio>(new StoryAudioOutput(world, audio));

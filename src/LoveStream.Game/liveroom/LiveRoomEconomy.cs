@@ -50,6 +50,25 @@ public sealed class LiveRoomEconomy(LiveRoomDataManager record)
         && (Record.allSendGiftCount >= Record.secondUnlockNewRoleCount || Record.followedList.Count != 2)
         && Record.GetRandomNewRoleList().Count > 0;
 
+    /// <summary>
+    /// Why a further streamer cannot be followed now (the toast that says so), or null when she can:
+    /// 500 gifts for the first, 1,000 for the one after, and someone left to follow.
+    /// </summary>
+    public string? FollowRefusal()
+    {
+        if (Record.allSendGiftCount < Record.firstUnlockNewRoleCount)
+        {
+            return "累计打赏次数达到500解锁";
+        }
+
+        if (Record.allSendGiftCount < Record.secondUnlockNewRoleCount && Record.followedList.Count == 2)
+        {
+            return "累计打赏次数达到1000解锁";
+        }
+
+        return Record.GetRandomNewRoleList().Count > 0 ? null : "下一位主播还在赶来的路上哦";
+    }
+
     /// <summary>Runs the changes of one action in one transaction of the record's store.</summary>
     public static void Together(Action changes) => LiveRoomDataManager.Store.Batch(changes);
 

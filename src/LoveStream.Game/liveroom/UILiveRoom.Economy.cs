@@ -156,26 +156,13 @@ public partial class UILiveRoom
     /// <summary>The follow-new-streamer button: the offer when allowed, otherwise the toast saying why not.</summary>
     public void OnClickSeekingAttention()
     {
-        var record = Record;
-        if (record.allSendGiftCount < 500)
+        if (Economy.FollowRefusal() is { } why)
         {
-            ToastManager.Instance?.pushMessage("累计打赏次数达到500解锁");
+            ToastManager.Instance?.pushMessage(why);
             return;
         }
 
-        if (record.allSendGiftCount < 1000 && record.followedList.Count == 2)
-        {
-            ToastManager.Instance?.pushMessage("累计打赏次数达到1000解锁");
-            return;
-        }
-
-        if (record.GetRandomNewRoleList().Count > 0)
-        {
-            ShowPanel(ref UISeekingAttention, UISeekingAttention.Create);
-            return;
-        }
-
-        ToastManager.Instance?.pushMessage("下一位主播还在赶来的路上哦");
+        ShowPanel(ref UISeekingAttention, UISeekingAttention.Create);
     }
 
     private void CountGift()

@@ -4,15 +4,13 @@ using LoveStream.Engine.Story;
 namespace LoveStream.Game;
 
 /// <summary>
-/// Stand-ins for the two custom commands the sample chapter calls, for the demo "story" screen
-/// only: "changefavoriability" keeps scores in memory and "PlayAD" pretends to show a video for a
-/// moment, then unlocks the choice it names.
+/// The commands the sample chapter calls on the "story" screen: "PlayAD" is the game's own, a
+/// rewarded video through the ad network that unlocks the choice it names when watched;
+/// "changefavoriability" keeps the sample's scores in memory (its streamers are not heroines the
+/// favourability store knows).
 /// </summary>
-public sealed class SampleChapterCommands(IKeyValueStore store, StoryDelay delay, Action<string>? notice = null)
+public sealed class SampleChapterCommands(IKeyValueStore store)
 {
-    /// <summary>Seconds the pretend video lasts.</summary>
-    public const double AdSeconds = 1.5;
-
     /// <summary>Favourability per character name, as the chapter changed it.</summary>
     public Dictionary<string, int> Favorability { get; } = new(StringComparer.Ordinal);
 
@@ -28,17 +26,7 @@ public sealed class SampleChapterCommands(IKeyValueStore store, StoryDelay delay
 
             return Task.CompletedTask;
         });
-        StoryCommandSignatures.AddCommand(registry, "PlayAD", async (args, token) =>
-        {
-            notice?.Invoke("（演示）广告播放中……");
-            await delay(AdSeconds, token);
-            if (args.GetString("choiceName") is { Length: > 0 } choice)
-            {
-                store.SetInt(choice, 1);
-            }
-
-            notice?.Invoke("（演示）广告看完了，新的选项已解锁。");
-        });
+        registry.AddCommand("PlayAD", new PlayAD());
         StoryCommandSignatures.AddFunction(registry, "GetChoiceLock", (string key) => store.GetInt(key));
         StoryCommandSignatures.AddFunction(registry, "SetChoiceUnLock", (string key) => store.SetInt(key, 1));
     }

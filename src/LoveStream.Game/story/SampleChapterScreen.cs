@@ -32,7 +32,12 @@ public sealed class SampleChapterScreen : Component
         var screen = root.AddComponent<SampleChapterScreen>();
         var player = screen.Player = StoryPlayer.Create(root);
         var registry = new StoryRegistry();
-        screen.Commands = new SampleChapterCommands(StoryEngineFactory.Store(world), player.Delay, player.ShowNotice);
+        screen.Commands = new SampleChapterCommands(StoryEngineFactory.Store(world));
+        if (!DataManager.Instance.androidADCode.ContainsKey(PlayAD.Purpose))
+        {
+            VideoAdManager.Instance.InitRewardedAd();
+        }
+
         screen.Commands.Register(registry);
         var engine = StoryEngineFactory.Create(world, registry, player, player.Delay);
         player.OnLeave.AddListener(screen.OnLeaveStory);

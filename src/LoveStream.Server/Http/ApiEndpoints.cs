@@ -12,8 +12,7 @@ internal static class ApiEndpoints
         var json = WireJson.Default;
         app.MapPost("/api/login", pipeline.ForAnonymous(json.LoginRequest, (request, address, cancellationToken) =>
             LoginEndpoint.HandleAsync(accounts, request, address, cancellationToken)));
-        app.MapPost("/api/rank", pipeline.ForPlayer(json.UserRequest, json.EnvelopeRankData,
-            (_, _, cancellationToken) => game.RankAsync(cancellationToken)));
+        app.MapPost("/api/rank", pipeline.ForPlayerJson(json.UserRequest, game.RankJsonAsync));
         app.MapPost("/api/vote", pipeline.ForPlayer(json.VoteRequest, json.EnvelopeVoteData,
             (player, request, cancellationToken) => game.VoteAsync(player, request, cancellationToken)));
         app.MapPost("/api/add-item", pipeline.ForPlayer(json.AddItemRequest, json.EnvelopeInt64,

@@ -25,17 +25,38 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         context => GuardAsync(context, async cancellationToken =>
         {
             var request = await ReadAsync(context.Request, requestType, cancellationToken);
-            var playerId = await accounts.AuthenticateAsync(context.Request.Headers[TokenHeader], cancellationToken);
-            if (playerId != request.UserId)
-            {
-                throw ApiRefusal.Unauthorized();
-            }
-            if (!limiter.TryAcquire(playerId))
-            {
-                throw ApiRefusal.TooManyRequests();
-            }
+            var playerId = await AuthorizeAsync(context, request, cancellationToken);
             var reply = await rule(playerId, request, cancellationToken);
             await WriteAsync(context.Response, StatusCodes.Status200OK, reply, replyType);
+        });
+
+    /// <summary>The token's owner, who must be the body's userId and within the rate limit.</summary>
+    private async Task<long> AuthorizeAsync(HttpContext context, IUserRequest request, CancellationToken cancellationToken)
+    {
+        var playerId = await accounts.AuthenticateAsync(context.Request.Headers[TokenHeader], cancellationToken);
+        if (playerId != request.UserId)
+        {
+            throw ApiRefusal.Unauthorized();
+        }
+        if (!limiter.TryAcquire(playerId))
+        {
+            throw ApiRefusal.TooManyRequests();
+        }
+        return playerId;
+    }
+
+    /// <summary>Like the other, for a rule that hands over its reply already as JSON.</summary>
+    public RequestDelegate ForPlayerJson<TRequest>(JsonTypeInfo<TRequest> requestType, Func<CancellationToken, Task<byte[]>> rule)
+        where TRequest : IUserRequest =>
+        context => GuardAsync(context, async cancellationToken =>
+        {
+            var request = await ReadAsync(context.Request, requestType, cancellationToken);
+            var playerId = await AuthorizeAsync(context, request, cancellationToken);
+            var bytes = await rule(cancellationToken);
+            context.Response.StatusCode = StatusCodes.Status200OK;
+            context.Response.ContentType = "application/json";
+            context.Response.ContentLength = bytes.Length;
+            await context.Response.Body.WriteAsync(bytes, cancellationToken);
         });
 
     /// <summary>For login, where there is no player yet: limited per remote address.</summary>

@@ -91,7 +91,8 @@ internal sealed partial class CdnPictures(string artDirectory)
         return data?.ToArray();
     }
 
-    [GeneratedRegex("^photos/([1-9][0-9]?)\\.jpg$", RegexOptions.CultureInvariant)]
+    // Photos are numbered from 0, as the album counts them (the viewer shares photos/0.jpg for the first).
+    [GeneratedRegex("^photos/(0|[1-9][0-9]?)\\.jpg$", RegexOptions.CultureInvariant)]
     private static partial Regex PhotoName();
 }
 

@@ -8,28 +8,37 @@ namespace LoveStream.Server.Http;
 /// </summary>
 internal sealed class TokenBuckets<TKey>(double perSecond, int burst, TimeProvider time) where TKey : notnull
 {
-    private const int SweepEvery = 1 << 16;
-
     private readonly ConcurrentDictionary<TKey, Bucket> buckets = new();
-    private long calls;
+    private readonly long sweepEveryTicks = time.TimestampFrequency * 10;
+    private long lastSweep = time.GetTimestamp();
 
     public bool TryTake(TKey key)
     {
         var now = time.GetTimestamp();
-        var bucket = buckets.GetOrAdd(key, static (_, state) => new Bucket(state.Burst, state.Now), (Burst: burst, Now: now));
-        if (Interlocked.Increment(ref calls) % SweepEvery == 0)
+        // Decided by the clock, not by a shared call counter: every request on every core would write that one.
+        var last = Volatile.Read(ref lastSweep);
+        if (now - last > sweepEveryTicks && Interlocked.CompareExchange(ref lastSweep, now, last) == last)
         {
             Sweep(now);
         }
-        lock (bucket)
+        while (true)
         {
-            bucket.Refill(now, perSecond, burst, time.TimestampFrequency);
-            if (bucket.Tokens < 1)
+            var bucket = buckets.GetOrAdd(key, static (_, state) => new Bucket(state.Burst, state.Now), (Burst: burst, Now: now));
+            lock (bucket)
             {
-                return false;
+                if (bucket.Dropped)
+                {
+                    // Swept away meanwhile: a token taken from it would be a token the new bucket also has.
+                    continue;
+                }
+                bucket.Refill(now, perSecond, burst, time.TimestampFrequency);
+                if (bucket.Tokens < 1)
+                {
+                    return false;
+                }
+                bucket.Tokens--;
+                return true;
             }
-            bucket.Tokens--;
-            return true;
         }
     }
 
@@ -43,7 +52,8 @@ internal sealed class TokenBuckets<TKey>(double perSecond, int burst, TimeProvid
                 bucket.Refill(now, perSecond, burst, time.TimestampFrequency);
                 if (bucket.Tokens >= burst)
                 {
-                    buckets.TryRemove(key, out _);
+                    bucket.Dropped = true;
+                    buckets.TryRemove(new KeyValuePair<TKey, Bucket>(key, bucket));
                 }
             }
         }
@@ -52,6 +62,8 @@ internal sealed class TokenBuckets<TKey>(double perSecond, int burst, TimeProvid
     private sealed class Bucket(double tokens, long stamp)
     {
         public double Tokens { get; set; } = tokens;
+
+        public bool Dropped { get; set; }
 
         public void Refill(long now, double perSecond, int burst, long frequency)
         {

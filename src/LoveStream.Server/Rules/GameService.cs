@@ -1,3 +1,4 @@
+using System.Text.Json;
 using LoveStream.Server.Protocol;
 using LoveStream.Server.Storage;
 
@@ -8,20 +9,21 @@ internal sealed partial class GameService(IGameStore store, GameClock clock)
 {
     private RankReply? lastRank;
 
-    /// <summary>The reply is built once per board the store hands out.</summary>
-    public async Task<Envelope<RankData>> RankAsync(CancellationToken cancellationToken)
+    /// <summary>The "api/rank" reply as JSON, serialised once per board the store hands out (the most asked reply of all).</summary>
+    public async Task<byte[]> RankJsonAsync(CancellationToken cancellationToken)
     {
         var rows = await store.ReadRankAsync(cancellationToken);
         if (Volatile.Read(ref lastRank) is { } last && ReferenceEquals(last.Rows, rows))
         {
-            return last.Reply;
+            return last.Json;
         }
         var reply = new Envelope<RankData>(new RankData([.. rows.Select(row => new RankEntry(row.Code, row.Total))]));
-        Volatile.Write(ref lastRank, new RankReply(rows, reply));
-        return reply;
+        var json = JsonSerializer.SerializeToUtf8Bytes(reply, WireJson.Default.EnvelopeRankData);
+        Volatile.Write(ref lastRank, new RankReply(rows, json));
+        return json;
     }
 
-    private sealed record RankReply(IReadOnlyList<RankRow> Rows, Envelope<RankData> Reply);
+    private sealed record RankReply(IReadOnlyList<RankRow> Rows, byte[] Json);
 
     /// <summary>The board as stored: highest total first, equal totals by code.</summary>
     public static async Task<IReadOnlyList<RankEntry>> RankOfAsync(IStoreSession session) =>

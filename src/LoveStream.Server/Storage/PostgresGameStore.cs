@@ -100,6 +100,10 @@ internal sealed class PostgresGameStore(string connectionString, ILogger logger,
             {
                 return "store cannot write: " + (health.Problem ?? problem);
             }
+            if (health.Problem is { } stillFailing)
+            {
+                return "store cannot write: " + stillFailing;
+            }
         }
         try
         {

@@ -114,6 +114,10 @@ internal sealed partial class SqliteGameStore : IGameStore
             {
                 return "store cannot write: " + (health.Problem ?? problem);
             }
+            if (health.Problem is { } stillFailing)
+            {
+                return "store cannot write: " + stillFailing;
+            }
         }
         try
         {

@@ -14,16 +14,27 @@ internal sealed class StoreHealth(ILogger logger)
     private static readonly long ReportIntervalMs = (long)ReportInterval.TotalMilliseconds;
     private const long ProbeIntervalMs = 1000;
 
+    /// <summary>
+    /// A nearly full disk still takes a small write now and then (the last block of the WAL has room for a
+    /// frame or two), so one commit does not prove the store healthy: it must come this long after the last failure.
+    /// </summary>
+    private const long QuietBeforeHealthyMs = 2000;
+
     private string? problem;
     private long lastReportMs = Environment.TickCount64 - ReportIntervalMs;
     private long lastProbeMs = Environment.TickCount64 - ProbeIntervalMs;
     private int unreported;
+    private long lastFailureMs;
 
     /// <summary>Why writes fail, or null while they succeed.</summary>
     public string? Problem => Volatile.Read(ref problem);
 
     public void Committed()
     {
+        if (Volatile.Read(ref problem) is null || Environment.TickCount64 - Interlocked.Read(ref lastFailureMs) < QuietBeforeHealthyMs)
+        {
+            return;
+        }
         if (Interlocked.Exchange(ref problem, null) is { } past)
         {
             logger.LogWarning("Store writes again after: {Reason}", past);
@@ -37,6 +48,7 @@ internal sealed class StoreHealth(ILogger logger)
         {
             return false;
         }
+        Interlocked.Exchange(ref lastFailureMs, Environment.TickCount64);
         if (Interlocked.Exchange(ref problem, reason) is null)
         {
             // The first probe waits a moment: right after a failure it would only fail again.

@@ -34,6 +34,26 @@ public sealed class LogSinkTests : IDisposable
         Assert.Equal("2025-03-01 20:15:04.250 [ERROR] RefreshHall事件报错咯-----------" + Environment.NewLine, errors.ToString());
     }
 
+    [Theory]
+    [InlineData(LogLevel.Info, "INFO a|WARN b|ERROR c")]
+    [InlineData(LogLevel.Warning, "WARN b|ERROR c")]
+    [InlineData(LogLevel.Error, "ERROR c")]
+    public void ConsoleSinkWritesOnlyFromItsMinimumLevelUp(LogLevel minimum, string expected)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var sink = new ConsoleLogSink(clock, output, errors) { MinimumLevel = minimum };
+
+        sink.Write(LogLevel.Info, "a");
+        sink.Write(LogLevel.Warning, "b");
+        sink.Write(LogLevel.Error, "c");
+
+        var lines = (output.ToString() + errors.ToString()).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l[(l.IndexOf('[') + 1)..].Replace("] ", " ", StringComparison.Ordinal));
+        Assert.Equal(expected, string.Join("|", lines));
+        Assert.DoesNotContain("WARN", output.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void FileSinkWritesEachLineAtOnceAndAppendsAcrossSessions()
     {

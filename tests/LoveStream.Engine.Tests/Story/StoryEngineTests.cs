@@ -36,6 +36,25 @@ public sealed class StoryEngineTests : IDisposable
     }
 
     [Fact]
+    public async Task A_second_engine_takes_the_built_program_and_only_a_changed_file_is_parsed_again()
+    {
+        var first = Engine();
+        await first.InitializeAsync();
+        var second = Engine();
+        await second.InitializeAsync();
+        Assert.Same(first.Runner.Program, second.Runner.Program);
+
+        Write("chapter.story", "== ch\n改过的第一句\n");
+        var third = Engine();
+        await third.InitializeAsync();
+        Assert.NotSame(first.Runner.Program, third.Runner.Program);
+        Assert.Same(first.Runner.Program.Scripts["voice"], third.Runner.Program.Scripts["voice"]);
+        var changed = third.Runner.Program.Scripts["chapter"];
+        Assert.NotSame(first.Runner.Program.Scripts["chapter"], changed);
+        Assert.Contains("改过的第一句", changed.Steps[0].Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_script_play_action_plays_a_label_named_by_its_argument_which_the_script_can_read()
     {
         var engine = Engine();

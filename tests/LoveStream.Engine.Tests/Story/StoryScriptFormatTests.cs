@@ -48,6 +48,18 @@ public sealed class StoryScriptFormatTests
         Assert.NotEqual(one, two);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4095)]
+    [InlineData(9000)]
+    public void A_version_is_the_hash_of_the_whole_text_even_when_a_character_spans_a_piece_boundary(int padding)
+    {
+        // Saves keep the version they were made with: it must not change with how it is computed.
+        var text = new string('a', padding) + "😊简宁: 晚安~\n" + new string('b', padding);
+        var whole = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text))[..8]);
+        Assert.Equal(whole, StoryLineIds.Version(text));
+    }
+
     private static List<(string Content, string Id)> Ids(string text) =>
         [.. StoryProgram.Build([new StorySource("t", "t.story", text)]).Scripts["t"].Steps.Select(s => (s.Content, s.Id))];
 }

@@ -38,6 +38,7 @@ internal sealed class AlbumFixture : IDisposable
         var root = world.AddRoot(UiBuild.Screen("Canvas"));
         ToastManager.EnsureCreated(world);
         AlbumRoot = UIAlbum.BuildTemplate(root);
+        root.AddChild(nameof(ShareManager)).AddComponent<ShareManager>().initShareEvent();
         Album = AlbumRoot.GetComponent<UIAlbum>()!;
         if (backendUrl != null)
         {
@@ -90,6 +91,16 @@ internal sealed class AlbumFixture : IDisposable
 
     /// <summary>Runs frames until every asset asked for has arrived.</summary>
     public void Settle() => Pump(() => Harness.Assets.PendingCount == 0, "assets");
+
+    /// <summary>Scrolls cell i into view, as a player would, and taps it.</summary>
+    public void TapCell(int i)
+    {
+        var scroll = Album.listViewContent!.Parent!.Parent!.GetComponent<ScrollView>()!;
+        // Cells count from the content's top-left corner: centre the cell in the viewport.
+        scroll.Offset = -Album.albumItemArr[i].LocalPosition.Y - (scroll.Node.Size.Y / 2);
+        Step();
+        Harness.Tap("//UIAlbum/AlbumItem" + i + "/onCLickItem");
+    }
 
     /// <summary>Takes the first-entry introduction out of the way, as an earlier visit on this device would.</summary>
     public void EnteredBefore() => Store.SetInt("first_enterAlbum", 1);
@@ -166,7 +177,7 @@ internal sealed class AlbumFixture : IDisposable
         var account = "album" + Guid.NewGuid().ToString("N")[..10];
         var login = BackendRequest.Exchange(
             BackendRequest.LoginPath,
-            () => BackendRequest.Body(("type", 4), ("username", account), ("password", "pw" + account), ("sign", "")),
+            () => BackendRequest.Body(("type", 4), ("username", account), ("password", account[..10]), ("sign", "")),
             reply => DataManager.Instance.LoginFill(reply));
         Pump(() => login.IsCompleted, "login");
         Assert.True(login.Result, "login failed");

@@ -67,7 +67,7 @@ public sealed class AlbumGridTests : IDisposable
     {
         album.Show(1, state, 0, 0, 0, 0);
 
-        album.Harness.Tap("//UIAlbum/AlbumItem1/onCLickItem");
+        album.TapCell(1);
 
         Assert.Single(album.Ads.Loads);
         Assert.Equal(DataManager.Instance.androidADCode["cg"], album.Ads.Last.AdUnitCode);
@@ -85,7 +85,7 @@ public sealed class AlbumGridTests : IDisposable
     {
         album.Show(1, 0, 0, 1, 0, 0);
 
-        album.Harness.Tap("//UIAlbum/AlbumItem3/onCLickItem");
+        album.TapCell(3);
 
         Assert.True(album.Harness.IsVisible("//UIPhotos"));
         Assert.Equal(3, album.Viewer.index);

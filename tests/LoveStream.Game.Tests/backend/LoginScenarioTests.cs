@@ -275,4 +275,24 @@ public sealed class LoginScenarioTests : LoginScreensFixture
         Assert.True(await accepted);
         Assert.Equal("tok-abc", DataManager.Instance.token);
     }
+
+    [Fact]
+    public void Offline_a_login_attempt_shows_nothing_and_the_form_stays_usable()
+    {
+        World.SetService<IHttpPoster>(new OfflineHttpPoster());
+        OpenLoginScreens();
+        Harness.Wait(3);
+        FillForm();
+        Harness.Tap("//UILogin/loginBtn");
+        Harness.Wait(0.5);
+
+        Assert.Null(LastToast());
+        Assert.True(Harness.IsVisible("//UILogin"));
+        Assert.False(Harness.IsVisible("//UIServerNotice/panel"));
+        Assert.Equal(0, NextSceneLoads);
+        Harness.Wait(3);
+        Harness.Tap("//UILogin/loginBtn");
+        Harness.Step();
+        Assert.Equal(2, Log.Errors.Count(l => l.Contains("offline", StringComparison.Ordinal)));
+    }
 }

@@ -12,10 +12,13 @@ public sealed class SampleChapterScreenTests : IDisposable
     private readonly string dataDir = Directory.CreateTempSubdirectory("lovestream-story-").FullName;
     private readonly MemoryKeyValueStore store = new();
 
-    public SampleChapterScreenTests()
+    private const double AdSeconds = 0.5;
+
+    public SampleChapterScreenTests() => harness.World.SetService<IKeyValueStore>(store);
+
+    private void Boot(double adFailRate = 0)
     {
-        harness.World.SetService<IKeyValueStore>(store);
-        GameBoot.Register(harness.World, new GameSettings { DataDir = dataDir });
+        GameBoot.Register(harness.World, new GameSettings { DataDir = dataDir, AdSeconds = AdSeconds, AdFailRate = adFailRate });
         Assert.Contains("story", GameBoot.ScreenNames);
         harness.World.LoadScene("story");
     }
@@ -33,13 +36,18 @@ public sealed class SampleChapterScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_story_screen_plays_the_sample_with_the_demo_ad_unlocking_the_song_and_favourability_kept()
+    public void The_story_screen_plays_the_sample_with_a_watched_video_unlocking_the_song_and_favourability_kept()
     {
+        Boot();
         AdvanceToChoice();
         harness.Tap("//OnClickChoice2");
+        AdvanceToVideo();
+        Assert.False(harness.IsVisible("//noticeBanner"), "no stand-in banner instead of the video");
+        harness.Wait(AdSeconds + 0.1);
+        harness.Tap("//OnCloseAd");
         AdvanceToChoice();
 
-        Assert.True(harness.Find("//OnClickChoice1").GetComponent<Button>()!.Interactable, "the demo ad unlocked the song");
+        Assert.True(harness.Find("//OnClickChoice1").GetComponent<Button>()!.Interactable, "the watched video unlocked the song");
         Assert.Equal(1, store.GetInt("sample_song"));
         Assert.Equal(-1, harness.World.FindFirstActive<SampleChapterScreen>()!.Commands!.Favorability["简宁"]);
         Assert.True(store.HasKey(StorySeenLines.KeyPrefix + Player.ShownLine!.LineId), "seen lines go to the key-value store");
@@ -49,8 +57,21 @@ public sealed class SampleChapterScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_video_that_fails_to_load_leaves_the_song_locked_and_the_chapter_goes_on()
+    {
+        Boot(adFailRate: 1);
+        AdvanceToChoice();
+        harness.Tap("//OnClickChoice2");
+        AdvanceToChoice();
+
+        Assert.False(harness.Find("//OnClickChoice1").GetComponent<Button>()!.Interactable, "the song stays locked");
+        Assert.Equal(0, store.GetInt("sample_song"));
+    }
+
+    [Fact]
     public async Task Saves_live_under_the_data_folder_and_closing_the_game_writes_an_autosave_at_the_current_line()
     {
+        Boot();
         WaitFor(() => Player.IsLineWaiting, "the first line");
         Assert.True(File.Exists(Path.Combine(SaveFolder, "auto-1.json")), "the chapter-start autosave");
         harness.Tap("//textBox");
@@ -79,6 +100,21 @@ public sealed class SampleChapterScreenTests : IDisposable
         }
 
         WaitFor(() => harness.IsVisible("//choiceMenu"), "a choice");
+    }
+
+    private void AdvanceToVideo()
+    {
+        for (var taps = 0; taps < 80 && !harness.IsVisible("//OnCloseAd"); taps++)
+        {
+            WaitFor(() => Player.IsLineWaiting || harness.IsVisible("//OnCloseAd"), "a line or the video");
+            if (Player.IsLineWaiting)
+            {
+                harness.Tap("//textBox");
+                harness.Wait(0.05);
+            }
+        }
+
+        WaitFor(() => harness.IsVisible("//OnCloseAd"), "the video");
     }
 
     // Script reads and saves finish in real time, so frames also give the thread pool a moment.

@@ -18,26 +18,11 @@ public static class StoryContent
             : [];
     }
 
-    /// <summary>Reads every script; a script's name is its file name without extension, its path is shown relative to the content root's parent.</summary>
-    public static async Task<IReadOnlyList<StorySource>> ReadAllAsync(string contentRoot, CancellationToken cancellationToken = default)
-    {
-        var sources = new List<StorySource>();
-        foreach (var file in Files(contentRoot))
-        {
-            // Off the frame loop: resuming on it after every file made a story folder of many
-            // chapters take a frame per file before anything could play.
-            var text = await File.ReadAllTextAsync(file, System.Text.Encoding.UTF8, cancellationToken).ConfigureAwait(false);
-            sources.Add(SourceOf(contentRoot, file, text));
-        }
-
-        return sources;
-    }
-
     /// <summary>Reads every script at once (for the lint and benchmarks).</summary>
     public static IReadOnlyList<StorySource> ReadAll(string contentRoot) =>
         [.. Files(contentRoot).Select(f => SourceOf(contentRoot, f, File.ReadAllText(f, System.Text.Encoding.UTF8)))];
 
-    private static StorySource SourceOf(string contentRoot, string file, string text)
+    internal static StorySource SourceOf(string contentRoot, string file, string text)
     {
         var root = Path.GetDirectoryName(Path.GetFullPath(contentRoot).TrimEnd(Path.DirectorySeparatorChar)) ?? "";
         var shown = Path.GetRelativePath(root, Path.GetFullPath(file)).Replace('\\', '/');

@@ -11,6 +11,7 @@ namespace LoveStream.Engine.Story;
 public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presenter, IKeyValueStore store, IWallClock clock, StoryDelay delay, string contentRoot, string saveFolder)
 {
     private Task? initialization;
+    private Task lastAutosave = Task.CompletedTask;
     private StoryRunner? runner;
 
     /// <summary>The commands and functions scripts may use; fill it before initialising.</summary>
@@ -74,21 +75,34 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     /// <summary>Writes the next rotating autosave slot (also call it when the game closes); does nothing while nothing has played.</summary>
     public async Task<StorySlotInfo?> AutosaveAsync(StoryAutosaveReason reason)
     {
-        if (runner == null || (!runner.IsPlaying && runner.CurrentLine == null))
+        // A finished script leaves its last line on screen but no position to come back to.
+        if (runner == null || !runner.CanCapture || (!runner.IsPlaying && runner.CurrentLine == null))
         {
             return null;
         }
 
         var thumbnail = ThumbnailProvider != null ? await ThumbnailProvider() : null;
-        var info = await Slots.WriteAsync(Slots.NextAutosaveSlot(), await runner.CaptureSaveAsync(), thumbnail);
-        Log.Info("story autosave " + info.Slot + " (" + reason + ")");
-        return info;
+        var save = await runner.CaptureSaveAsync();
+        // Autosaves that overlap (a choice's and the player's leaving) take their slots one after the other.
+        var previous = lastAutosave;
+        var done = new TaskCompletionSource();
+        lastAutosave = done.Task;
+        try
+        {
+            await previous;
+            var info = await Slots.WriteAsync(Slots.NextAutosaveSlot(), save, thumbnail);
+            Log.Info("story autosave " + info.Slot + " (" + reason + ")");
+            return info;
+        }
+        finally
+        {
+            done.SetResult();
+        }
     }
 
     private async Task LoadAsync()
     {
-        var sources = await StoryContent.ReadAllAsync(contentRoot);
-        var program = StoryProgram.Build(sources);
+        var program = await StoryParseCache.ProgramAsync(contentRoot);
         foreach (var diagnostic in program.Diagnostics)
         {
             Log.Error(diagnostic.ToString());
@@ -97,5 +111,6 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         var created = new StoryRunner(program, Registry, presenter, store, delay, State);
         created.AutosaveHandler = reason => AutosaveEnabled ? AutosaveAsync(reason) : Task.CompletedTask;
         runner = created;
+        _ = StorySlotStore.WarmAsync();
     }
 }

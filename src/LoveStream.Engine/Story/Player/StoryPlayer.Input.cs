@@ -68,6 +68,7 @@ public sealed partial class StoryPlayer
     protected internal override void Update()
     {
         frameDelay?.Step();
+        UpdateCards();
         var input = World!.Input;
         if (input.SecondaryDownThisFrame)
         {

@@ -18,6 +18,7 @@ public sealed partial class StoryPlayer : IStoryPresenter
         if (namePlate != null)
         {
             namePlate.SetActive(line.Speaker != null);
+            PlaceNamePlate(line.Speaker);
         }
 
         if (textName != null)
@@ -161,6 +162,7 @@ public sealed partial class StoryPlayer : IStoryPresenter
 
         var done = lineShown;
         lineShown = null;
+        nextIndicator?.SetActive(false);
         done?.TrySetResult();
     }
 

@@ -56,6 +56,7 @@ public sealed partial class StoryPlayer
         player.choiceMenu.Options = UiBuild.Group(menu, "options");
         menu.SetActive(false);
         BuildQuickMenu(player.ui, player);
+        BuildCards(root, player);
         BuildNotice(root, player);
         var screens = UiBuild.Group(root, "screens", 0, 0, World.CanvasWidth, World.CanvasHeight);
         player.gameMenu = StoryGameMenu.Build(screens, player);

@@ -13,8 +13,30 @@ public sealed partial class StoryPlayer
     /// <summary>Thumbnail height in pixels.</summary>
     public const int ThumbnailHeight = 320;
 
+    private static Task? thumbnailWarmUp;
     private SkiaRenderer? thumbnailRenderer;
     private DrawList? thumbnailList;
+
+    /// <summary>
+    /// Draws and encodes one tiny thumbnail off the frame loop, once per process, so the first real
+    /// save does not pay for starting the software renderer and the PNG encoder.
+    /// </summary>
+    internal static Task WarmThumbnails() => thumbnailWarmUp ??= Task.Run(() =>
+    {
+        try
+        {
+            using var renderer = new SkiaRenderer();
+            var list = new DrawList();
+            var texture = new Texture(2, 2);
+            list.AddQuad(texture, new RectF(0, 0, 2, 2), new(-10, -10), new(10, -10), new(10, 10), new(-10, 10), Color4.White);
+            using var bitmap = renderer.RenderToBitmap(list, ThumbnailWidth, ThumbnailHeight);
+            EncodeThumbnail(bitmap);
+        }
+        catch (Exception e)
+        {
+            Log.Error("thumbnail warm-up failed", e);
+        }
+    });
 
     /// <summary>The PNG thumbnail for a save now: the host's capture when it gave one, else the stage drawn in software.</summary>
     public byte[]? CaptureThumbnail()
@@ -33,7 +55,8 @@ public sealed partial class StoryPlayer
         {
             thumbnailRenderer ??= new SkiaRenderer();
             thumbnailList ??= new DrawList();
-            var hidden = new[] { ui, notice?.Node, slotScreen?.Node.Parent };
+            var covered = PrepareThumbnailCover();
+            var hidden = new[] { ui, notice?.Node, slotScreen?.Node.Parent, endCard, covered ? null : chapterCard };
             var alphas = hidden.Select(n => n?.Alpha ?? 1).ToArray();
             foreach (var node in hidden)
             {
@@ -41,20 +64,33 @@ public sealed partial class StoryPlayer
             }
 
             World.BuildDrawList(thumbnailList);
+            if (covered)
+            {
+                EndThumbnailCover();
+            }
+
             for (var i = 0; i < hidden.Length; i++)
             {
                 hidden[i]?.Alpha = alphas[i];
             }
 
             using var bitmap = thumbnailRenderer.RenderToBitmap(thumbnailList, ThumbnailWidth, ThumbnailHeight);
-            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
-            return data.ToArray();
+            return EncodeThumbnail(bitmap);
         }
         catch (Exception e)
         {
             Log.Error("thumbnail capture failed", e);
             return null;
         }
+    }
+
+    // A light deflate level: a thumbnail is small and written while the player waits, so speed
+    // matters more than the last few kilobytes.
+    private static byte[] EncodeThumbnail(SKBitmap bitmap)
+    {
+        using var pixmap = bitmap.PeekPixels();
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3));
+        return data?.ToArray() ?? [];
     }
 
     /// <summary>A sprite from thumbnail PNG bytes, or null when they are empty or unreadable.</summary>

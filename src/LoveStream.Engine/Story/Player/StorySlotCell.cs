@@ -25,7 +25,8 @@ internal sealed class StorySlotCell
         cell.name = UiBuild.Text(node, "textSlotName", "", -70, -112, 150, 40, 22, Pink, HorizontalAlignment.Left);
         cell.name.Bold = true;
         cell.name.Wrap = false;
-        cell.chapter = UiBuild.Text(node, "textSlotTitle", "", 64, 100, 170, 64, 22, Ink, HorizontalAlignment.Left);
+        // Left of the frame's heart (x 288..312, y 18..37), two short lines.
+        cell.chapter = UiBuild.Text(node, "textSlotTitle", "", 47, 98, 140, 64, 21, Ink, HorizontalAlignment.Left);
         cell.chapter.Bold = true;
         cell.chapter.VerticalAlignment = VerticalAlignment.Top;
         cell.line = UiBuild.Text(node, "textSlotLine", "", 64, 0, 170, 130, 20, SoftInk, HorizontalAlignment.Left);
@@ -50,9 +51,22 @@ internal sealed class StorySlotCell
         thumbnail.Sprite = sprite;
         thumbnail.Node.SetActive(sprite != null);
         thumbnail.Color = Color4.White;
-        chapter.Text = info == null ? "空存档位" : info.ChapterTitle ?? "";
-        line.Text = info == null ? "" : Clip((info.LastSpeaker != null ? info.LastSpeaker + "：" : "") + info.LastLine, 30);
+        chapter.Text = info == null ? "空存档位" : TitleLines(info.ChapterTitle ?? "");
+        line.Text = info == null ? "" : info.LastLine.Length == 0 ? ChapterStartLine : Clip((info.LastSpeaker != null ? info.LastSpeaker + "：" : "") + info.LastLine, 30);
         time.Text = info?.SavedAt.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "";
+    }
+
+    /// <summary>What a slot saved before the chapter's first line says in place of the line.</summary>
+    public const string ChapterStartLine = "（章节开头）";
+
+    /// <summary>Characters of a chapter's name that fit one line of the slot.</summary>
+    public const int TitleLineLength = 6;
+
+    /// <summary>A chapter title as the slot shows it: the number on one line, the name (clipped) on the next.</summary>
+    public static string TitleLines(string title)
+    {
+        var (number, chapterName) = StoryPlayer.SplitTitle(title);
+        return number.Length == 0 ? Clip(chapterName, TitleLineLength * 2) : Clip(number, TitleLineLength) + "\n" + Clip(chapterName, TitleLineLength);
     }
 
     private static string Clip(string text, int length) => text.Length <= length ? text : text[..(length - 1)] + "…";

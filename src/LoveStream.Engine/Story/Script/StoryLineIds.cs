@@ -45,7 +45,31 @@ public static class StoryLineIds
     }
 
     /// <summary>The version of a script: the first 16 hex digits of the SHA-256 of its text.</summary>
-    public static string Version(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text))[..8]);
+    public static string Version(string text)
+    {
+        // Hashed in small pieces: one UTF-8 copy of a large script would be a large-object allocation
+        // per file, and those make parsing a big story grow faster than the story does.
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var encoder = Encoding.UTF8.GetEncoder();
+        Span<byte> bytes = stackalloc byte[4096 * 3];
+        var rest = text.AsSpan();
+        while (true)
+        {
+            var chunk = rest[..Math.Min(4096, rest.Length)];
+            var last = chunk.Length == rest.Length;
+            var written = encoder.GetBytes(chunk, bytes, flush: last);
+            hash.AppendData(bytes[..written]);
+            rest = rest[chunk.Length..];
+            if (last)
+            {
+                break;
+            }
+        }
+
+        Span<byte> digest = stackalloc byte[32];
+        hash.GetHashAndReset(digest);
+        return Convert.ToHexStringLower(digest[..8]);
+    }
 
     /// <summary>Assigns ids to every step of a script.</summary>
     internal static void Assign(StoryScript script)

@@ -26,6 +26,9 @@ internal sealed partial class StoryParser
         var script = new StoryScript(source.Name, source.Path, StoryLineIds.Version(source.Text));
         var parser = new StoryParser(script, diagnostics);
         var text = source.Text.StartsWith('\uFEFF') ? source.Text[1..] : source.Text;
+
+        // At most one step a line: sized once instead of doubling through large copies.
+        script.Steps.Capacity = text.AsSpan().Count('\n') + 1;
         var start = 0;
         var number = 0;
         while (start <= text.Length)

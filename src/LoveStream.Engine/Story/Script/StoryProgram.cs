@@ -45,6 +45,32 @@ public sealed class StoryProgram
         return program;
     }
 
+    /// <summary>Builds one program from scripts parsed already, with the faults their parsing found.</summary>
+    public static StoryProgram Build(IEnumerable<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)> parsed)
+    {
+        var program = new StoryProgram();
+        var diagnostics = new List<StoryDiagnostic>();
+        var all = parsed as IReadOnlyCollection<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)> ?? [.. parsed];
+
+        // Sized once: growing a table of a large story step by step costs a large copy each time.
+        program.steps.EnsureCapacity(all.Sum(p => p.Script.Steps.Count));
+        program.labels.EnsureCapacity(all.Sum(p => p.Script.Labels.Count));
+        foreach (var (script, found) in all)
+        {
+            diagnostics.AddRange(found);
+            if (!program.scripts.TryAdd(script.Name, script))
+            {
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, 1, 1, "a script named '" + script.Name + "' exists already", StoryLintCodes.Duplicate));
+                continue;
+            }
+
+            program.Index(script, diagnostics);
+        }
+
+        program.Diagnostics = diagnostics;
+        return program;
+    }
+
     /// <summary>The step with that line id, or null.</summary>
     public StoryStep? FindStep(string lineId) => steps.GetValueOrDefault(lineId);
 

@@ -62,6 +62,57 @@ public sealed class StorySlotStore(string folder, IWallClock clock)
         return info;
     }
 
+    /// <summary>
+    /// Runs the save path once on a throwaway file in the temporary folder, off the frame loop, so the
+    /// player's first save does not pay for loading the serializer and the file code (some tens of
+    /// milliseconds the first time in a process).
+    /// </summary>
+    public static Task WarmAsync() => Task.Run(async () =>
+    {
+        var temp = Path.Combine(Path.GetTempPath(), "lovestream-warm-" + Guid.NewGuid().ToString("N") + ".tmp");
+        try
+        {
+            // Every kind of member a real save carries, so every converter is made and compiled here.
+            var save = new StorySave
+            {
+                Position = new StorySavedPosition { Script = "warm", Label = "warm", LineId = "warm", Earlier = ["warm"] },
+                CallStack = [new StorySavedPosition { Script = "warm" }],
+                Variables = new() { ["i"] = StoryValue.FromInt(1), ["b"] = StoryValue.FromBool(true), ["s"] = StoryValue.FromString("s") },
+                ChapterTitle = "warm",
+                LastSpeaker = "warm",
+                Stage = new StoryStage { Background = "warm", Characters = [new StoryCharacter("warm", "warm", "warm", "center")], Music = "warm" },
+                Backlog = [new StoryBacklogEntry("warm", "warm", "warm", 1)],
+                Records = new() { ["warm"] = JsonSerializer.SerializeToElement(new { A = 1 }, StoryJson.Options) },
+            };
+            var file = new StorySlotFile { Info = new StorySlotInfo { Slot = "warm", Thumbnail = [0] }, Save = save };
+            await using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 16384, useAsync: true))
+            {
+                await JsonSerializer.SerializeAsync(stream, file, StoryJson.Options);
+                await stream.FlushAsync();
+                stream.Flush(flushToDisk: true);
+            }
+
+            await using (var stream = new FileStream(temp, FileMode.Open, FileAccess.Read, FileShare.Read, 16384, useAsync: true))
+            {
+                await JsonSerializer.DeserializeAsync<StorySlotFile>(stream, StoryJson.Options);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Info("story save warm-up skipped: " + e.Message);
+        }
+        finally
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    });
+
     /// <summary>Reads a slot; null when it is empty or unreadable (an unreadable one is logged).</summary>
     public async Task<StorySlotFile?> ReadAsync(string slot, CancellationToken cancellationToken = default)
     {

@@ -23,7 +23,7 @@ public sealed class StoryPlayerSaveAndRollbackTests : IDisposable
         Assert.Equal("存档", story.Harness.TextOf("//StorySlotScreen/textTitle"));
         story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotTitle") == "空存档位", "the slot list");
         story.Harness.Tap("//StorySlotScreen/OnClickSlot1");
-        story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotTitle") == "第一章 · 下播之后", "the slot to fill");
+        story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotTitle") == "第一章\n下播之后", "the slot to fill");
         Assert.Equal("简宁：" + StayLine, story.Harness.TextOf("//OnClickSlot1/textSlotLine"));
         Assert.Equal("存档 1", story.Harness.TextOf("//OnClickSlot1/textSlotName"));
         Assert.Equal(story.Harness.WallClock.Now.ToString("MM-dd HH:mm"), story.Harness.TextOf("//OnClickSlot1/textSlotTime"));
@@ -34,7 +34,7 @@ public sealed class StoryPlayerSaveAndRollbackTests : IDisposable
         story.AdvanceTo(SnackLine);
         story.Harness.Tap("//OnClickLoad");
         Assert.Equal("读档", story.Harness.TextOf("//StorySlotScreen/textTitle"));
-        story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotTitle") == "第一章 · 下播之后", "the slot list");
+        story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotTitle") == "第一章\n下播之后", "the slot list");
         story.Harness.Tap("//StorySlotScreen/OnClickSlot1");
 
         story.WaitForLine(StayLine);
@@ -52,7 +52,7 @@ public sealed class StoryPlayerSaveAndRollbackTests : IDisposable
 
         story.Harness.Tap("//OnClickPageAuto");
         story.WaitFor(() => story.Harness.TextOf("//OnClickSlot1/textSlotName") == "自动存档 1", "the autosave page");
-        Assert.Equal("第一章 · 下播之后", story.Harness.TextOf("//OnClickSlot1/textSlotTitle"));
+        Assert.Equal("第一章\n下播之后", story.Harness.TextOf("//OnClickSlot1/textSlotTitle"));
         Assert.Equal("快速存档", story.Harness.TextOf("//OnClickSlot4/textSlotName"));
         Assert.False(story.Harness.IsVisible("//OnClickSlot5"));
         story.Harness.Tap("//StorySlotScreen/OnClose");
