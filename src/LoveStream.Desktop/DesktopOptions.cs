@@ -11,8 +11,8 @@ internal sealed class DesktopOptions
         Usage: LoveStream [options]
 
           --screen NAME        open a named screen directly (loading, login, gallery, liveroom, story, chapters,
-                               beginner, album, hall, rank; default: loading, then the login screens); hall and
-                               rank log a new throwaway player in on the backend first
+                               beginner, album, hall, rank; default: loading, then the login screens); hall,
+                               rank and chapters log a new throwaway player in on the backend first
           --headless           no window: fixed 60 Hz steps, as fast as the machine runs
           --script FILE        run an automation script (wait, tap, type, key, drag, expect-text,
                                expect-visible, expect-hidden, wait-until-visible, wait-until-text,

@@ -179,6 +179,11 @@ $ xiamo_run3 += 1
 @show who="xiamo" pose="smile"
 夏沫: 不能！那是灵魂！
 她笑了。这一次的笑，跟刚才不一样。
+回去的路上，她一路都在说话。说海风计划该叫什么名字，说明信片上要画什么，说奶奶会不会嫌她乱花钱。
+说着说着，她忽然停下来，回头看你。
+夏沫: 许言，你今天跟我说的那句话……
+夏沫: 我会记住的。
+她没说是哪一句。你也没问。
 @hide who="xiamo" fade=600
 @bg image="Assets/Backgrounds/Story/bg/guesthouse.jpg" fade=1000
 那天晚上，回到民宿，你在走廊里又看了一眼那幅油画。

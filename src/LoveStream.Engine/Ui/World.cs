@@ -145,10 +145,21 @@ public sealed partial class World
         FlushDestroyed();
         sceneRoots.Clear();
         SceneName = name;
-        var newRoot = build(this);
-        if (!sceneRoots.Contains(newRoot) && !persistentRoots.Contains(newRoot))
+
+        // As in a frame: what the scene starts while it is built resumes on the frame loop.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Dispatcher);
+        try
         {
-            AddRoot(newRoot);
+            var newRoot = build(this);
+            if (!sceneRoots.Contains(newRoot) && !persistentRoots.Contains(newRoot))
+            {
+                AddRoot(newRoot);
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 

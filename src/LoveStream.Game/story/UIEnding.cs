@@ -72,9 +72,9 @@ public partial class UIEnding : Component
         }
 
         node.SetActive(false);
-        UiBuild.LoadSprite(address, sprite =>
+        Pictures.Load(node, address, sprite =>
         {
-            if (node.IsDestroyed || node.GetComponent<Image>() is not { } image)
+            if (node.GetComponent<Image>() is not { } image)
             {
                 return;
             }

@@ -84,6 +84,7 @@ public partial class UILevelView
     public void getArchiveDataComplete()
     {
         updateLevelSC();
+        ShowContinues();
         LevelView?.SetActive(true);
     }
 
@@ -144,6 +145,7 @@ public partial class UILevelView
         curPlayerIndex = DataManager.Instance.curBtnIndex;
         getArchiveDataComplete();
         fetch = StartCoroutine(getArchive(curPlayerIndex));
+        _ = RefreshContinues(curPlayerIndex);
     }
 
     private void OnUnlockWatched(int index)
@@ -181,13 +183,7 @@ public partial class UILevelView
     {
         if (node?.GetComponent<Image>() is { } image)
         {
-            UiBuild.LoadSprite(address, sprite =>
-            {
-                if (!image.IsDestroyed)
-                {
-                    image.Sprite = sprite;
-                }
-            });
+            Pictures.Load(node, address, sprite => image.Sprite = sprite);
         }
     }
 }

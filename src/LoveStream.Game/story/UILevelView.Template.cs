@@ -50,6 +50,7 @@ public partial class UILevelView
 
         if (engine != null)
         {
+            view.engine = engine;
             view.gotoDefault = new ScriptPlayAction(engine, engine.DefaultScript);
         }
 
@@ -95,7 +96,8 @@ public partial class UILevelView
         var scrollView = viewport.AddComponent<ScrollView>();
         var height = ContentHeight(ChapterStates.ChapterCount);
         var content = UiBuild.Group(viewport, "Content", 0, 0, World.CanvasWidth, height);
-        UiBuild.Image(content, "bgPath", Art + "map_path_" + n + ".png", 0, 0, World.CanvasWidth, height).RaycastTarget = false;
+        // The path takes the pointer, so a drag anywhere on the map scrolls it, not only one begun on a chapter.
+        UiBuild.Image(content, "bgPath", Art + "map_path_" + n + ".png", 0, 0, World.CanvasWidth, height);
         var chapters = UiBuild.Group(content, "Panel", 0, 0, World.CanvasWidth, height);
         for (var k = 1; k <= ChapterStates.ChapterCount; k++)
         {
@@ -137,6 +139,8 @@ public partial class UILevelView
         UiBuild.Text(badge.Node, "textWatch", "观看", 12, 0, 80, 40, 24, Color4.White);
         UiBuild.Image(bg.Node, "Img_w_mask", Art + "item_mask.png", 0, 0, 300, 170).RaycastTarget = false;
         UiBuild.Image(bg.Node, "Img_lock", Art + "item_lock.png", 0, -50, 64, 76).RaycastTarget = false;
+        var resume = UiBuild.Button(item, nameof(OnClickContinue), "Assets/Ui/Common/btn_pill_violet.svg", 118, 74, 120, 50, () => view.OnClickContinue(item), "继续", 24);
+        resume.Node.SetActive(false);
         var button = item.AddComponent<Button>();
         button.OnClick.AddListener(() => view.OnClick(item));
         var levelItem = item.AddComponent<LevelItem>();

@@ -37,6 +37,7 @@ public partial class UILevelView : Component
     /// <summary>The home button: back to the hall with its role selection.</summary>
     public void ClickBackHomeBtn()
     {
+        AutosaveChapter();
         Node.SetActive(true);
         Log.Info("gotoDefault");
         LevelView?.SetActive(false);

@@ -24,6 +24,8 @@ public partial class UIRecording
         UiBuild.Text(start.Node, "textRec", "录制中", -40, 560, 160, 56, 30, Color4.White, LoveStream.Engine.Text.HorizontalAlignment.Left).Bold = true;
         overlay.timeText = UiBuild.Text(start.Node, "timeText", Format(0), 150, 560, 200, 56, 32, Color4.White);
         overlay.timeText.Bold = true;
+        overlay.bg1 = ready.Node;
+        overlay.bg2 = start.Node;
         ready.Node.SetActive(false);
         start.Node.SetActive(false);
         root.SetActive(false);

@@ -10,16 +10,18 @@ namespace LoveStream.Game.Tests.story;
 /// <summary>
 /// The game's story scenes over the test chapters in story/fixtures (the game's own art, fonts and
 /// puppets beside them), a store, a data folder for saves, scripted rewarded videos and a recorded
-/// HTTP client. A new instance over the same store and data folder is a restart.
+/// HTTP client. A new instance over the same store and data folder is a restart. Every helper puts
+/// the frame loop back as the thread's synchronisation context (the test runner sets its own around
+/// each test), so the game's awaits resume on the frame loop as they do in the game.
 /// </summary>
 internal sealed class ChapterScene : IDisposable
 {
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
-    private readonly bool ownsDataDir;
+    private bool ownsDataDir;
 
     public ChapterScene(IKeyValueStore? store = null, string? dataDir = null)
     {
-        ownsDataDir = dataDir == null;
+        ownsDataDir = true;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("ls-chapters-").FullName;
         ContentRoot = FixtureContent.Root;
         Store = store ?? new MemoryKeyValueStore();
@@ -60,21 +62,46 @@ internal sealed class ChapterScene : IDisposable
 
     public string Line => Player.ShownLine?.Text ?? "";
 
+    /// <summary>Loads a scene at once, as the game's start does.</summary>
+    public void Load(string scene)
+    {
+        OnFrameLoop();
+        World.LoadScene(scene);
+    }
+
     /// <summary>Loads a scene and runs frames until the engine has parsed the scripts.</summary>
     public void Open(string scene)
     {
+        OnFrameLoop();
         World.LoadScene(scene);
         WaitFor(() => Engine.IsInitialized, "the scripts");
         Step();
     }
 
-    public void Step() => Harness.Step();
+    public void Step()
+    {
+        OnFrameLoop();
+        Harness.Step();
+    }
 
-    public void Tap(string path) => Harness.Tap(path);
+    public void Tap(string path)
+    {
+        OnFrameLoop();
+        Harness.Tap(path);
+    }
+
+    public void Wait(double seconds)
+    {
+        OnFrameLoop();
+        Harness.Wait(seconds);
+    }
+
+    public void OnFrameLoop() => SynchronizationContext.SetSynchronizationContext(World.Dispatcher);
 
     /// <summary>Runs frames until the condition holds; file reads and saves finish in real time, so frames also yield a moment.</summary>
     public void WaitFor(Func<bool> condition, string what, int frames = 3000)
     {
+        OnFrameLoop();
         for (var frame = 0; !condition(); frame++)
         {
             if (frame > frames)
@@ -116,6 +143,14 @@ internal sealed class ChapterScene : IDisposable
         WaitFor(() => Poster.Pending.Any(), "the archive fetch");
         AnswerArchive(archiveReply);
         WaitFor(() => Map.IsArchiveLoaded, "the archive reply");
+    }
+
+    /// <summary>Ends this run and starts the next over the same store and data folder (a restart of the process).</summary>
+    public ChapterScene Restart()
+    {
+        ownsDataDir = false;
+        Dispose();
+        return new ChapterScene(Store, DataDir);
     }
 
     public void Dispose()

@@ -11,6 +11,7 @@ namespace LoveStream.Engine.Story;
 public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presenter, IKeyValueStore store, IWallClock clock, StoryDelay delay, string contentRoot, string saveFolder)
 {
     private Task? initialization;
+    private Task lastAutosave = Task.CompletedTask;
     private StoryRunner? runner;
 
     /// <summary>The commands and functions scripts may use; fill it before initialising.</summary>
@@ -81,9 +82,22 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         }
 
         var thumbnail = ThumbnailProvider != null ? await ThumbnailProvider() : null;
-        var info = await Slots.WriteAsync(Slots.NextAutosaveSlot(), await runner.CaptureSaveAsync(), thumbnail);
-        Log.Info("story autosave " + info.Slot + " (" + reason + ")");
-        return info;
+        var save = await runner.CaptureSaveAsync();
+        // Autosaves that overlap (a choice's and the player's leaving) take their slots one after the other.
+        var previous = lastAutosave;
+        var done = new TaskCompletionSource();
+        lastAutosave = done.Task;
+        try
+        {
+            await previous;
+            var info = await Slots.WriteAsync(Slots.NextAutosaveSlot(), save, thumbnail);
+            Log.Info("story autosave " + info.Slot + " (" + reason + ")");
+            return info;
+        }
+        finally
+        {
+            done.SetResult();
+        }
     }
 
     private async Task LoadAsync()

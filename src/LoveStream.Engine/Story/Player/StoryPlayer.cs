@@ -19,6 +19,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     private StoryPreferences? preferences;
     private string? pendingTarget;
     private bool hooked;
+    private StoryRunner? hookedRunner;
     private bool autoBeforeScreens;
 
     /// <summary>The engine whose runner this player presents; set by <see cref="Attach"/>.</summary>
@@ -59,6 +60,8 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     {
         Engine = engine;
         engine.ThumbnailProvider ??= () => Task.FromResult(CaptureThumbnail());
+        // Plays started by others (script-play actions of a scene) show their notices and modes here too.
+        _ = HookWhenReady(engine);
         _ = WarmThumbnails();
     }
 
@@ -166,6 +169,13 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        // The engine outlives the scene: a destroyed player must not hear its runner any more.
+        if (hookedRunner != null)
+        {
+            hookedRunner.NoticeRaised -= OnNotice;
+            hookedRunner.ModesChanged -= RefreshModes;
+        }
+
         if (preferences != null)
         {
             preferences.Changed -= ApplyPreferences;
@@ -211,6 +221,24 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
         }
     }
 
+    private async Task HookWhenReady(StoryEngine engine)
+    {
+        try
+        {
+            await engine.InitializeAsync();
+            if (!IsDestroyed && Engine == engine)
+            {
+                Hook(engine.Runner);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error("story player could not reach the engine", e);
+        }
+    }
+
+    private void OnNotice(StoryNotice notice) => ShowNotice(notice.Message);
+
     private void Hook(StoryRunner runner)
     {
         if (hooked)
@@ -219,7 +247,8 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
         }
 
         hooked = true;
-        runner.NoticeRaised += n => ShowNotice(n.Message);
+        hookedRunner = runner;
+        runner.NoticeRaised += OnNotice;
         runner.ModesChanged += RefreshModes;
         ApplyPreferences();
     }
