@@ -26,6 +26,7 @@ public static class LiveRoomPanelBuild
     {
         UiBuild.Fill(root, "dim", 0, 0, World.CanvasWidth, World.CanvasHeight, new Color4(0.04f, 0.01f, 0.1f, 0.62f), takesTaps: true);
         var plate = UiBuild.Image(root, "plate", UiArt + plateArt, 0, y, w, h);
+        plate.Node.AddComponent<ToastAvoid>();
         var text = UiBuild.Text(plate.Node, "textTitle", title, 0, (h / 2) - 66, 300, 52, 32, Color4.White);
         text.Bold = true;
         text.Wrap = false;

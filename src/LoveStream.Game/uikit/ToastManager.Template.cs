@@ -20,6 +20,9 @@ public partial class ToastManager
         var root = UiBuild.Screen("ToastRoot");
         root.BlocksPointer = false;
         var manager = root.AddComponent<ToastManager>();
+
+        // The root is the templates' parent: toasts are copies beside them, so moving the root moves the
+        // path they rise along (see ToastLane).
         manager.layer = BuildPlain(root);
         manager.iconLayer = BuildTwoPart(root, "iconLayer", "toast_icon.svg");
         manager.LiveRoomLayer = BuildTwoPart(root, "LiveRoomLayer", "toast_liveroom.svg");

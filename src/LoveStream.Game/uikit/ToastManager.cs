@@ -93,8 +93,14 @@ public partial class ToastManager : MonoSingleton<ToastManager>
         }
     }
 
-    private static Node Copy(Node template)
+    private Node Copy(Node template)
     {
+        // Toasts already on their way keep their path; a toast starting alone takes the free lane.
+        if (template.Parent is { } lane && !lane.Children.Any(c => c.ActiveInHierarchy))
+        {
+            lane.LocalPosition = ToastLane.Place(World!);
+        }
+
         var toast = Node.Instantiate(template, template.Parent);
         toast.SetActive(false);
         toast.LocalPosition = StartPos;

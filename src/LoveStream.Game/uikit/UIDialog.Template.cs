@@ -30,9 +30,11 @@ public partial class UIDialog
         // The dimmer takes the taps meant for what lies under the dialog.
         UiBuild.Fill(root, "mask", 0, 0, World.CanvasWidth, World.CanvasHeight, new Color4(0.16f, 0.06f, 0.14f, 0.6f), takesTaps: true);
         var card = UiBuild.Image(root, "frame", Art + "dialog_frame.svg", 0, -10, 620, 680).Node;
+        card.AddComponent<ToastAvoid>();
         card.GetComponent<Image>()!.RaycastTarget = true;
 
         dialog.titleImg = UiBuild.Image(root, "titleImg", TitleAddresses[0], 0, 318, 460, 130);
+        dialog.titleImg.Node.AddComponent<ToastAvoid>();
         dialog.titleImg.RaycastTarget = false;
         dialog.titleText = UiBuild.Text(dialog.titleImg.Node, "titleText", TitleWords[0], 0, 6, 300, 60, 40, Color4.White);
         dialog.titleText.Bold = true;

@@ -109,6 +109,32 @@ public sealed class LiveRoomLayoutTests : IDisposable
         Assert.True(button.Color.A > 0.9f);
     }
 
+    [Fact]
+    public void A_toast_rises_beside_an_open_panel_and_in_its_usual_place_without_one()
+    {
+        game.Open();
+        var lane = ToastManager.Instance!.Node;
+        IEnumerable<Node> Toasts() => lane.Children.Where(c => c.ActiveInHierarchy);
+
+        game.Harness.Tap("//OnClickGift");
+        game.Harness.Tap("//OnClickUse1");
+        var plate = Box(game.Harness.Find("//UIGift/plate"));
+        var frames = 0;
+        for (; frames < 90 && (frames == 0 || Toasts().Any()); frames++)
+        {
+            var toast = Assert.Single(Toasts());
+            Assert.False(Overlaps(Box(toast), plate), "the toast crosses the gift panel at frame " + frames);
+            game.Harness.Step();
+        }
+
+        Assert.InRange(frames, 40, 89);
+        game.Harness.Tap("//UIGift/OnClose");
+
+        // With no panel open the toast starts at (0, 100) of the canvas.
+        ToastManager.Instance.pushMessage("test");
+        Assert.Equal(new Vector3(0, 100, 0), Assert.Single(Toasts()).WorldPosition);
+    }
+
     private static IEnumerable<T> Shown<T>(Node root)
         where T : Component =>
         Descendants(root).Where(n => n.ActiveInHierarchy).Select(n => n.GetComponent<T>()).OfType<T>();
