@@ -59,6 +59,11 @@ public class ChapterBench
     [IterationSetup(Target = nameof(TapChapterToFirstLine))]
     public void BackToTheMap()
     {
+        if (map.Node.ActiveSelf)
+        {
+            return;
+        }
+
         GameManager.Instance!.backArchiveView();
         Answer();
     }
