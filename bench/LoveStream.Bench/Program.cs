@@ -1,3 +1,9 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Length > 0 && args[0] == "--rank-vote")
+{
+    LoveStream.Bench.RankVoteBench.Run(votes: 200, redraws: 2000);
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(LoveStream.Bench.SceneFrameBench).Assembly).Run(args);

@@ -177,14 +177,31 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(Ch(c.Color.R), Ch(c.Color.G), Ch(c.Color.B), (byte)alphaOut);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(p2.X, p2.Y);
+        // A mirrored quad (a negative scale) winds the other way; sent in reverse, it is not culled.
+        var mirrored = ((p1.X - p0.X) * (p3.Y - p0.Y)) - ((p1.Y - p0.Y) * (p3.X - p0.X)) > 0;
+        if (mirrored)
+        {
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(p2.X, p2.Y);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(p1.X, p1.Y);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(p0.X, p0.Y);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(p3.X, p3.Y);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(p3.X, p3.Y);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(p0.X, p0.Y);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(p1.X, p1.Y);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(p2.X, p2.Y);
+        }
+
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

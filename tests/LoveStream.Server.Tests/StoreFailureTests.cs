@@ -38,6 +38,24 @@ public sealed class StoreFailureTests
     }
 
     [Fact]
+    public async Task Reads_still_answer_on_a_full_disk_when_a_token_is_due_for_its_last_use_to_be_recorded()
+    {
+        await using var server = await TestServer.StartAsync(Stores.Sqlite);
+        var player = await server.LoginAsync("reader12");
+        var store = (SqliteGameStore)server.Server.Store;
+
+        // A minute on, the token's use is written again; the board must not depend on that write.
+        server.Clock.Advance(TimeSpan.FromMinutes(2));
+        store.FailWritesAsDiskFull(true);
+        var board = await player.CallAsync(server, "api/rank");
+        var vote = await player.VoteAsync(server, "b001", 1);
+        store.FailWritesAsDiskFull(false);
+
+        board.Ok();
+        vote.Refused(503);
+    }
+
+    [Fact]
     public async Task The_wal_stays_bounded_under_continuous_votes_and_empties_once_they_stop()
     {
         const long limit = 1024 * 1024;

@@ -450,11 +450,16 @@ def build(who):
 
     poses = HEROINE_POSES if who in ("linxiaoyu", "suqing", "xiamo") else SUPPORT_POSES
     for pose in poses:
-        write(f"Backgrounds/Story/role/{who}{'_' + pose if pose else ''}.svg", assemble(who, pose, bodies, defs_of, d))
+        name = f"Backgrounds/Story/role/{who}{'_' + pose if pose else ''}"
+        write(name + ".svg", assemble(who, pose, bodies, defs_of, d))
+        # the same picture with the eyes shut, which the player flashes now and then as a blink
+        if POSES[pose][0] != "happy":
+            write(name + "_blink.svg", assemble(who, pose, bodies, defs_of, d, eyes="closed"))
 
 
-def assemble(who, pose, bodies, defs_of, shared):
-    eyes, brows, mouth, blush, tilt, dy = POSES[pose]
+def assemble(who, pose, bodies, defs_of, shared, eyes=None):
+    own_eyes, brows, mouth, blush, tilt, dy = POSES[pose]
+    eyes = eyes or own_eyes
     pick = {"eyes": f"eyes_{eyes}", "brows": f"brows_{brows}", "mouth": f"mouth_{mouth}",
             "blush": f"blush_{blush}" if blush else None, "extras": f"mark_{pose}" if f"mark_{pose}" in bodies else None}
     used = [(slot, pick.get(slot, slot)) for slot in ORDER if pick.get(slot, slot) in bodies]

@@ -10,9 +10,6 @@ public sealed class FrameDelay(IFrameClock clock, bool resumeOnNextFrame = true)
 {
     private readonly List<(double Due, TaskCompletionSource Done)> waits = [];
 
-    /// <summary>Number of waits not yet completed or cancelled.</summary>
-    public int Pending => waits.Count(w => !w.Done.Task.IsCompleted);
-
     /// <summary>A wait of the given game seconds; cancelled with the token.</summary>
     public Task Delay(double seconds, CancellationToken cancellationToken = default)
     {

@@ -36,7 +36,7 @@ public partial class UILoading
         fill.FillAmount = 0;
         var slider = bar.Node.AddComponent<Slider>();
         slider.Fill = fill;
-        slider.Interactable = false;
+        // Not greyed out as a non-interactable slider would be: the bar takes no taps, so it cannot be dragged.
         loading.slider = slider;
         loading.loadingTxt = UiBuild.Text(bar.Node, "loadingTxt", LoadingText + "0%", 0, -52, 500, 44, 28, Plum);
         loading.loadingTxt.Wrap = false;

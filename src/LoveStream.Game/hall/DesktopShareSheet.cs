@@ -34,11 +34,15 @@ public sealed class DesktopShareSheet : Component, IShareSheet, IBackHandler
     {
         ArgumentNullException.ThrowIfNull(world);
         var root = UiBuild.Screen(RootName);
+
+        // Attached first, so its pictures load from this world's loader.
+        world.AddRoot(root);
+        world.DontDestroyOnLoad(root);
         var sheet = root.AddComponent<DesktopShareSheet>();
         UiBuild.Fill(root, "dimmer", 0, 0, World.CanvasWidth, World.CanvasHeight, new Color4(0.1f, 0.06f, 0.14f, 0.6f), takesTaps: true);
         var panel = UiBuild.Picture(root, "sheet", Art + "sheet.svg", 0, -347, 750, 640, world: world).Node;
         panel.GetComponent<Image>()!.RaycastTarget = true;
-        UiBuild.Text(panel, "header", "发送给朋友", 0, 270, 400, 40, 28, Color4.Hex("#5A5068"));
+        UiBuild.Text(panel, "header", "发送给朋友", 0, 282, 400, 36, 26, Color4.Hex("#5A5068"));
         sheet.picture = UiBuild.Image(panel, "sharePicture", null, -150, 65, 300, 240, Color4.Clear, takesTaps: false);
         sheet.title = UiBuild.Text(panel, "shareTitle", "", 160, 110, 280, 120, 32, Color4.Hex("#2E2A38"), HorizontalAlignment.Left);
         sheet.title.Wrap = true;
@@ -46,8 +50,6 @@ public sealed class DesktopShareSheet : Component, IShareSheet, IBackHandler
         UiBuild.Text(panel, "shareSource", "心动直播 · 小游戏", 160, 0, 280, 34, 22, Color4.Hex("#9A90A8"), HorizontalAlignment.Left);
         UiBuild.Button(panel, "Send", Art + "sheet_btn_send.svg", 170, -200, 300, 88, sheet.Send, "发送", 34, boldCaption: true);
         UiBuild.Button(panel, "Cancel", Art + "sheet_btn_cancel.svg", -170, -200, 300, 88, sheet.Cancel, "取消", 34, Color4.Hex("#5A5068"));
-        world.AddRoot(root);
-        world.DontDestroyOnLoad(root);
         root.SetActive(false);
         return sheet;
     }

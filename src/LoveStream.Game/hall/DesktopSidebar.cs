@@ -23,6 +23,10 @@ public sealed class DesktopSidebar : Component, IHostSidebar, IBackHandler
     {
         ArgumentNullException.ThrowIfNull(world);
         var root = UiBuild.Screen(RootName);
+
+        // Attached first, so its pictures load from this world's loader.
+        world.AddRoot(root);
+        world.DontDestroyOnLoad(root);
         var sidebar = root.AddComponent<DesktopSidebar>();
         UiBuild.Fill(root, "dimmer", 0, 0, World.CanvasWidth, World.CanvasHeight, new Color4(0.1f, 0.06f, 0.14f, 0.6f), takesTaps: true);
         var panel = UiBuild.Picture(root, "panel", "Assets/Ui/Share/sidebar_host.svg", -115, 0, 520, 1334, world: world).Node;
@@ -32,8 +36,6 @@ public sealed class DesktopSidebar : Component, IHostSidebar, IBackHandler
         UiBuild.Text(panel, "ourGame", "心动直播", 40, 170, 240, 40, 30, Color4.Hex("#7A3E65")).Bold = true;
         UiBuild.Text(panel, "ourGameHint", "从这里回到游戏", 40, 128, 240, 30, 20, Color4.Hex("#A0708C"));
         UiBuild.Button(panel, "Return", "Assets/Ui/Common/btn_pill_pink.svg", 0, -520, 320, 100, sidebar.Return, "返回游戏", 34, boldCaption: true);
-        world.AddRoot(root);
-        world.DontDestroyOnLoad(root);
         root.SetActive(false);
         return sidebar;
     }

@@ -33,6 +33,12 @@ public sealed class TestPlayerLogin : Component
 
     private IEnumerator LogIn()
     {
+        // The embedded backend comes up beside the first frames; its address is known once it answers.
+        if (World!.TryGetService<BackendConnection>() is { } connection)
+        {
+            yield return new WaitTask(connection.Current);
+        }
+
         var account = "test-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6));
         var password = Convert.ToBase64String(RandomNumberGenerator.GetBytes(12));
         for (var attempt = 0; attempt < Attempts; attempt++)

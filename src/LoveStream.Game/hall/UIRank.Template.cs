@@ -49,7 +49,6 @@ public partial class UIRank
         rank.superBtn = UiBuild.Button(root, "onClickSuperBtn", Art + "btn_super.svg", 180, 465, 230, 76, rank.onClickSuperBtn);
         rank.text_ciyy = UiBuild.Text(rank.superBtn.Node, "text_ciyy", "双倍赠送", 22, 2, 150, 44, 28, Color4.White);
         rank.text_ciyy.Bold = true;
-        UiBuild.Text(root, "superHint", "超级应援", 180, 412, 200, 30, 20, Color4.Hex("#8C6BFF"));
     }
 
     private static void BuildSlots(Node root, UIRank rank)

@@ -96,7 +96,8 @@ public partial class UILevelView
         var scrollView = viewport.AddComponent<ScrollView>();
         var height = ContentHeight(ChapterStates.ChapterCount);
         var content = UiBuild.Group(viewport, "Content", 0, 0, World.CanvasWidth, height);
-        UiBuild.Image(content, "bgPath", Art + "map_path_" + n + ".png", 0, 0, World.CanvasWidth, height).RaycastTarget = false;
+        // The path takes the pointer, so a drag anywhere on the map scrolls it, not only one begun on a chapter.
+        UiBuild.Image(content, "bgPath", Art + "map_path_" + n + ".png", 0, 0, World.CanvasWidth, height);
         var chapters = UiBuild.Group(content, "Panel", 0, 0, World.CanvasWidth, height);
         for (var k = 1; k <= ChapterStates.ChapterCount; k++)
         {

@@ -18,22 +18,41 @@ internal sealed partial class AccountService
             return cached;
         }
         var row = await store.ReadAsync(session => session.FindTokenAsync(hash), cancellationToken) ?? throw ApiRefusal.Unauthorized();
-        var idle = now - row.LastUsedAt;
-        if (idle >= LifetimeMs)
+        // A use recorded here but not yet in the store (the write below is not waited for) still counts.
+        var lastUse = Math.Max(row.LastUsedAt, tokenCache.LastSeen(hash) ?? long.MinValue);
+        if (now - lastUse >= LifetimeMs)
         {
             tokenCache.Forget(hash);
             await store.WriteAsync(async session => { await session.DeleteTokenAsync(hash); return 0; }, cancellationToken);
             throw ApiRefusal.Unauthorized();
         }
-        if (idle >= TouchIntervalMs)
+        if (now - row.LastUsedAt >= TouchIntervalMs)
         {
-            await store.WriteAsync(async session => { await session.TouchTokenAsync(hash, now); return 0; }, cancellationToken);
             tokenCache.Remember(hash, row.PlayerId, now);
+            TouchInBackground(hash, now);
         }
         else
         {
             tokenCache.Remember(hash, row.PlayerId, row.LastUsedAt);
         }
         return row.PlayerId;
+    }
+
+    /// <summary>
+    /// Records the token's last use without making the request wait for it: behind a queue of votes (or a
+    /// commit's flush on PostgreSQL) that wait is most of a read's time. A failed write is the store's to
+    /// report; the next use a minute later tries again.
+    /// </summary>
+    private void TouchInBackground(byte[] hash, long now)
+    {
+        try
+        {
+            _ = store.WriteAsync(async session => { await session.TouchTokenAsync(hash, now); return 0; }, CancellationToken.None)
+                .ContinueWith(static write => _ = write.Exception, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously);
+        }
+        catch (ObjectDisposedException)
+        {
+            // Stopping: the use is simply not recorded.
+        }
     }
 }

@@ -19,6 +19,9 @@ internal sealed class TokenCache
             ? entry.PlayerId
             : null;
 
+    /// <summary>When this instance last saw the token in use, however long ago; null when it has not.</summary>
+    public long? LastSeen(byte[] tokenHash) => entries.TryGetValue(TokenKey.Of(tokenHash), out var entry) ? entry.SeenAtMs : null;
+
     public void Remember(byte[] tokenHash, long playerId, long seenAtMs)
     {
         if (entries.Count >= MaxEntries)

@@ -38,29 +38,47 @@ public static class StoryParseCache
         return program;
     }
 
-    /// <summary>The parsed scripts under a content root, with the faults found when they were parsed; off the frame loop.</summary>
+    /// <summary>
+    /// The parsed scripts under a content root, in file order, with the faults found when they were
+    /// parsed. Off the frame loop; files not parsed yet (or changed) are parsed side by side.
+    /// </summary>
     public static async Task<IReadOnlyList<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)>> ParseAllAsync(string contentRoot, CancellationToken cancellationToken = default)
     {
-        var parsed = new List<(StoryScript, IReadOnlyList<StoryDiagnostic>)>();
-        foreach (var file in StoryContent.Files(contentRoot))
+        var files = StoryContent.Files(contentRoot);
+        var entries = new Entry?[files.Count];
+        var missing = new List<int>();
+        for (var i = 0; i < files.Count; i++)
         {
-            var info = new FileInfo(file);
+            var info = new FileInfo(files[i]);
             var stamp = (info.Length, info.LastWriteTimeUtc);
-            var key = Path.GetFullPath(file);
-            if (!Entries.TryGetValue(key, out var entry) || entry.Stamp != stamp)
+            if (Entries.TryGetValue(Path.GetFullPath(files[i]), out var entry) && entry.Stamp == stamp)
             {
-                // Off the frame loop: resuming on it after every file would take a frame per file.
-                var text = await File.ReadAllTextAsync(file, System.Text.Encoding.UTF8, cancellationToken).ConfigureAwait(false);
-                var diagnostics = new List<StoryDiagnostic>();
-                var script = StoryParser.Parse(StoryContent.SourceOf(contentRoot, file, text), diagnostics);
-                entry = new Entry(stamp, script, diagnostics);
-                Entries[key] = entry;
+                entries[i] = entry;
             }
-
-            parsed.Add((entry.Script, entry.Diagnostics));
+            else
+            {
+                missing.Add(i);
+            }
         }
 
-        return parsed;
+        if (missing.Count > 0)
+        {
+            // Away from the frame loop: it never waits on a file or a parse.
+            await Parallel.ForEachAsync(missing, cancellationToken, async (i, token) =>
+            {
+                var file = files[i];
+                var info = new FileInfo(file);
+                var stamp = (info.Length, info.LastWriteTimeUtc);
+                var text = await File.ReadAllTextAsync(file, System.Text.Encoding.UTF8, token).ConfigureAwait(false);
+                var diagnostics = new List<StoryDiagnostic>();
+                var script = StoryParser.Parse(StoryContent.SourceOf(contentRoot, file, text), diagnostics);
+                var entry = new Entry(stamp, script, diagnostics);
+                Entries[Path.GetFullPath(file)] = entry;
+                entries[i] = entry;
+            }).ConfigureAwait(false);
+        }
+
+        return [.. entries.Select(e => (e!.Script, e.Diagnostics))];
     }
 
     private sealed record Entry((long Length, DateTime Written) Stamp, StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics);

@@ -43,6 +43,18 @@ public sealed class StoryCharacterView : Component
     /// <summary>How far a breath stretches the picture upwards (a share of its height).</summary>
     public const float BreathDepth = 0.009f;
 
+    /// <summary>Seconds between two blinks of a picture that has a "_blink" variant.</summary>
+    public const double BlinkEvery = 4.2;
+
+    /// <summary>Seconds the eyes stay shut in a blink.</summary>
+    public const double BlinkSeconds = 0.14;
+
+    private Image? blink;
+    private string? blinkFor;
+
+    /// <summary>True while the picture's eyes are shut in a blink.</summary>
+    public bool IsBlinking => blink is { Node.ActiveSelf: true };
+
     /// <inheritdoc />
     protected internal override void Update()
     {
@@ -51,12 +63,53 @@ public sealed class StoryCharacterView : Component
         if (Current == null || (Puppet != null && Puppet.Node.ActiveSelf))
         {
             Node.LocalScale = Vector3.One;
+            blink?.Node.SetActive(false);
             return;
         }
 
         var phase = (Current.Who.Length * 0.7) + (Current.Who.Sum(c => c) % 17 * 0.37);
         var breath = (float)(0.5 - (0.5 * Math.Cos((Math.Tau * Time.Time / BreathSeconds) + phase)));
         Node.LocalScale = new Vector3(1 + (BreathDepth * 0.3f * breath), 1 + (BreathDepth * breath), 1);
+
+        // Now and then she blinks: the picture's "_blink" variant over it for a moment (not while a pose fades in).
+        if (blink != null)
+        {
+            var at = (Time.Time + (phase * 0.9)) % BlinkEvery;
+            var shut = blinkFor == ArtAddress && blink.Sprite != null && NextArt is { Node.ActiveSelf: false } && at < BlinkSeconds;
+            if (blink.Node.ActiveSelf != shut)
+            {
+                blink.Node.SetActive(shut);
+            }
+        }
+    }
+
+    // Loads the blink variant of the art shown, when there is one.
+    private async Task LoadBlink(AssetLoader? loader, string address)
+    {
+        var variant = StoryArt.ForPose(loader, address, "blink");
+        if (variant == address || Art == null)
+        {
+            blinkFor = null;
+            blink?.Node.SetActive(false);
+            return;
+        }
+
+        if (blink == null)
+        {
+            // A child of the picture, so it hops, fades and scales with it.
+            blink = Art.Node.AddChild("artBlink").AddComponent<Image>();
+            blink.RaycastTarget = false;
+            blink.Node.SetActive(false);
+        }
+
+        blinkFor = null;
+        var sprite = await StoryArt.LoadAsync(loader, variant);
+        if (ArtAddress == address && blink != null)
+        {
+            blink.Sprite = sprite;
+            blink.SetNativeSize();
+            blinkFor = address;
+        }
     }
 
     /// <summary>Shows the character as described, with transitions over the seconds given; completes when they end.</summary>
@@ -71,6 +124,10 @@ public sealed class StoryCharacterView : Component
         var address = puppet ? character.Art : StoryArt.ForPose(loader, character.Art, character.Pose);
         var artChanged = address != ArtAddress;
         ArtAddress = address;
+        if (artChanged && !puppet)
+        {
+            _ = LoadBlink(loader, address);
+        }
         var sprite = artChanged && !puppet ? await StoryArt.LoadAsync(loader, address) : null;
         var puppetData = artChanged && puppet ? await StoryPuppetStage.LoadAsync(loader, address) : null;
         if (mine != serial || Art == null || NextArt == null || !IsActiveAndEnabled)

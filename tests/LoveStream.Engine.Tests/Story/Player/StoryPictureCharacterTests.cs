@@ -40,4 +40,48 @@ public sealed class StoryPictureCharacterTests : IDisposable
         Assert.InRange(heights.Max() - heights.Min(), StoryCharacterView.BreathDepth * 0.8f, StoryCharacterView.BreathDepth * 1.01f);
         Assert.True(heights.Min() < 1.001f, "a breath goes back to the picture's own size");
     }
+
+    [Fact]
+    public void A_picture_with_a_blink_variant_blinks_now_and_then_and_one_without_never_does()
+    {
+        var content = new Support.TempDirectory();
+        try
+        {
+            Directory.CreateDirectory(content.File("story"));
+            File.WriteAllText(content.File("story/blink.story"), string.Join('\n',
+                "== blink_start",
+                "@show who=\"linxiaoyu\" art=\"Assets/Backgrounds/Story/role/linxiaoyu.png\" fade=0",
+                "林小雨: 你好。",
+                "@show who=\"linxiaoyu\" pose=\"smile\" fade=0",
+                "林小雨: 嘿嘿。",
+                ""));
+            using var blinking = new StoryPlayerFixture(contentRoot: content.Path, start: "blink_start");
+            blinking.WaitForLine("你好。");
+            var view = blinking.Harness.World.FindFirstActive<StoryCharacterView>()!;
+            var shut = Frames(blinking, view, StoryCharacterView.BlinkEvery * 2.5);
+            Assert.InRange(shut, 2, 40);
+
+            blinking.AdvanceTo("嘿嘿。");
+            blinking.WaitFor(() => view.ArtAddress!.EndsWith("_smile.png", StringComparison.Ordinal), "the smile");
+            Assert.Equal(0, Frames(blinking, view, StoryCharacterView.BlinkEvery * 1.5));
+        }
+        finally
+        {
+            content.Dispose();
+        }
+    }
+
+    // Frames the eyes were shut over the given seconds.
+    private static int Frames(StoryPlayerFixture fixture, StoryCharacterView view, double seconds)
+    {
+        var shut = 0;
+        var end = fixture.Harness.World.Clock.Time + seconds;
+        while (fixture.Harness.World.Clock.Time < end)
+        {
+            fixture.Harness.Step();
+            shut += view.IsBlinking ? 1 : 0;
+        }
+
+        return shut;
+    }
 }
