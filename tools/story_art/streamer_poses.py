@@ -71,7 +71,20 @@ POSES = {
 
 
 def build(who):
-    for pose, (eyes, mouth, tilt, lift, arms, marks) in POSES[who].items():
+    poses = dict(POSES[who])
+    # the portrait itself, stacked unmoved, only ever wanted with the eyes shut (its blink)
+    poses[""] = ("eyes_open", "mouth_smile", 0, 0, {}, lambda: "")
+    for pose, (eyes, mouth, tilt, lift, arms, marks) in poses.items():
+        name = f"Backgrounds/NewHall/LiveRoom/role/{who}_role{'_' + pose if pose else ''}"
+        if pose:
+            write(name + ".svg", picture(who, eyes, mouth, tilt, lift, arms, marks))
+        # open eyes get a blink picture, the same with the eyes shut
+        if eyes == "eyes_open":
+            write(name + "_blink.svg", picture(who, "eyes_closed", mouth, tilt, lift, arms, marks))
+
+
+def picture(who, eyes, mouth, tilt, lift, arms, marks):
+    if True:
         pick = {"eyes": eyes, "mouth": mouth}
         head_tf = f"translate(0 {lift}) rotate({tilt} {NECK[0]} {NECK[1]})"
         back, under, over = "", "", ""
@@ -90,13 +103,11 @@ def build(who):
             else:
                 under += body
         # the back hair turns only a little with the head, so long hair keeps hanging down
+        if not (tilt or lift or arms):
+            return document(W, H, back + under + over + marks())
         pic = (group(back, f"translate(0 {lift}) rotate({tilt * 0.3} {NECK[0]} {NECK[1]})") + under
-               + group(over + marks_in_head(marks, pose), head_tf))
-        write(f"Backgrounds/NewHall/LiveRoom/role/{who}_role_{pose}.svg", document(W, H, pic))
-
-
-def marks_in_head(marks, pose):
-    return marks()
+               + group(over + marks(), head_tf))
+        return document(W, H, pic)
 
 
 if __name__ == "__main__":

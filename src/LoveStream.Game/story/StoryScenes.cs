@@ -44,10 +44,13 @@ public static class StoryScenes
         var roles = LevelCtrl.Create(hall.RoleSpot, 0, 0, map.Node, engine);
         map.PlayersView = roles.Node;
 
-        var back = UiBuild.Button(canvas, nameof(GameManager.UIChapBack), "Assets/Backgrounds/NewHall/LevelView/btn_back.png", -318, 610, 88, 88, manager.backArchiveView);
+        // The chapter's own buttons sit with the story's layers, under its menu and save screens,
+        // so an open screen covers them instead of being left open behind a tap on them.
+        var chapterButtons = story.OverlayLayer("chapterButtons");
+        var back = UiBuild.Button(chapterButtons, nameof(GameManager.UIChapBack), "Assets/Backgrounds/NewHall/LevelView/btn_back.png", -318, 610, 88, 88, manager.backArchiveView);
         back.Node.SetActive(false);
         manager.UIChapBack = back.Node;
-        var home = UiBuild.Button(canvas, nameof(UILevelView.backHomeBtn), "Assets/Backgrounds/NewHall/LevelView/btn_home.png", -222, 610, 88, 88, map.ClickBackHomeBtn);
+        var home = UiBuild.Button(chapterButtons, nameof(UILevelView.backHomeBtn), "Assets/Backgrounds/NewHall/LevelView/btn_home.png", -222, 610, 88, 88, map.ClickBackHomeBtn);
         home.Node.SetActive(false);
         map.backHomeBtn = home.Node;
         manager.uiEnding = UIEnding.Create(canvas);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using LoveStream.Engine.Automation;
 using LoveStream.Engine.Input;
 using LoveStream.Engine.Story.Player;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game.Tests.story;
 
-/// <summary>The chapter map under a player's hands: dragging it and leaving it with Esc.</summary>
+/// <summary>The chapter map and a chapter's own buttons under a player's hands: dragging, Esc, taps through screens.</summary>
 public sealed class ChapterMapInputTests : IDisposable
 {
     private readonly CapturedLog log = new();
@@ -77,5 +78,28 @@ public sealed class ChapterMapInputTests : IDisposable
         Assert.True(scene.Harness.IsVisible("//" + nameof(StoryGameMenu)));
         Assert.False(scene.Harness.IsVisible("//UILevelView"));
         Assert.False(scene.Harness.IsVisible("//UIPanel"));
+    }
+
+    [Fact]
+    public void An_open_save_screen_covers_the_chapters_back_and_home_buttons_until_it_closes()
+    {
+        scene.OpenMap(1);
+        scene.Tap("//Panel_Top_1/Level_1");
+        scene.WaitForLine("欢迎光临。");
+        scene.Tap("//OnClickSave");
+        Assert.True(scene.Harness.IsVisible("//StorySlotScreen"));
+
+        foreach (var button in new[] { "//UIChapBack", "//backHomeBtn" })
+        {
+            var refused = Assert.Throws<AutomationException>(() => scene.Tap(button));
+            Assert.Contains("covered", refused.Message, StringComparison.Ordinal);
+        }
+
+        Assert.False(scene.Harness.IsVisible("//UILevelView"));
+        scene.Harness.PressKey(Key.Escape);
+        Assert.False(scene.Harness.IsVisible("//StorySlotScreen"));
+
+        scene.Tap("//UIChapBack");
+        Assert.True(scene.Harness.IsVisible("//UILevelView"));
     }
 }
