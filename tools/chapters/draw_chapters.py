@@ -95,9 +95,9 @@ def map_path(n, c):
     body = ""
     # The winding road under the chapters, soft and wide, ending in the "to be continued" spot.
     pts = [point(k) for k in range(1, 10)]
-    d = f"M{pts[0][0]},{pts[0][1] - 120}"
-    prev = (pts[0][0], pts[0][1] - 120)
-    for p in pts:
+    d = f"M{pts[0][0]},{pts[0][1]}"
+    prev = pts[0]
+    for p in pts[1:]:
         mid = (prev[1] + p[1]) / 2
         d += f" C{prev[0]},{mid} {p[0]},{mid} {p[0]},{p[1]}"
         prev = p
@@ -181,9 +181,9 @@ def item_lock():
 
 def line():
     body = ""
-    for i in range(6):
-        body += f'  <circle cx="{8 + i * 17}" cy="14" r="6" fill="#FFFFFF" stroke="#F7A6C4" stroke-width="3"/>\n'
-    write(f"{MAP}/bottomView/lint_list", 100, 28, body)
+    for i in range(16):
+        body += f'  <circle cx="{14 + i * 25}" cy="14" r="6" fill="#FFFFFF" stroke="#F7A6C4" stroke-width="3"/>\n'
+    write(f"{MAP}/bottomView/lint_list", 400, 28, body)
 
 
 def badge():
@@ -225,7 +225,7 @@ def role_card(i):
 def ending_happy():
     rnd = random.Random(7)
     defs = rad("glow", [(0, "#FFF6FA", 0.0), (0.7, "#FFE4EE", 0.0), (1, "#FFC8DC", 0.9)])
-    body = '  <rect width="750" height="1334" fill="url(#glow)"/>\n'
+    body = '  <rect width="750" height="1334" fill="#FBE3EC"/>\n  <rect width="750" height="1334" fill="url(#glow)"/>\n'
     body += ('  <path d="M110,150 Q375,40 640,150 L610,230 Q375,150 140,230 Z" fill="#FF7DBA" stroke="#FFFFFF" stroke-width="6" stroke-linejoin="round"/>\n'
              '  <path d="M110,150 L50,190 L96,214 L70,262 L140,230 Z M640,150 L700,190 L654,214 L680,262 L610,230 Z" fill="#E8558F" stroke="#FFFFFF" stroke-width="5" stroke-linejoin="round"/>\n')
     for _ in range(26):
@@ -240,7 +240,7 @@ def ending_happy():
 
 def ending_bad():
     rnd = random.Random(8)
-    defs = lin("fade", [(0, "#5A6C8C", 0.85), (0.35, "#7D8DAA", 0.0), (0.75, "#7D8DAA", 0.0), (1, "#4A5A78", 0.85)])
+    defs = lin("fade", [(0, "#3A4868", 0.9), (0.35, "#2B3450", 0.35), (0.75, "#2B3450", 0.35), (1, "#222A44", 0.95)])
     body = '  <rect width="750" height="1334" fill="url(#fade)"/>\n'
     for _ in range(70):
         x, y = rnd.uniform(0, 750), rnd.uniform(0, 1334)

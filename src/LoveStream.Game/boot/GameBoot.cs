@@ -34,7 +34,8 @@ public static class GameBoot
         world.RegisterScene(SceneNames.LiveRoom, HallScene.BuildLiveRoomScene);
         world.RegisterScene(SceneNames.ChapBeginnerScene, StoryScenes.BuildChapBeginnerScene);
         world.RegisterScene(SceneNames.StartScene, StoryScenes.BuildStartScene);
-        world.RegisterScene(SceneNames.Chapters, StoryScenes.BuildChaptersScreen);
+        world.RegisterScene(SceneNames.ChaptersMap, StoryScenes.BuildChaptersScreen);
+        world.RegisterScene(SceneNames.Chapters, TestPlayerLogin.Scene(SceneNames.ChaptersMap));
         world.RegisterScene(SceneNames.Beginner, StoryScenes.BuildChapBeginnerScene);
         world.RegisterScene(SceneNames.Album, AlbumScene.BuildScene);
         world.RegisterScene(SceneNames.MainWithRank, HallScene.BuildRankScene);

@@ -39,6 +39,9 @@ public static class SceneNames
     /// <summary>The chapter map of role 1 over the main scene (a screen of its own for --screen).</summary>
     public const string Chapters = "chapters";
 
+    /// <summary>The chapter map of role 1 over the main scene, once a player is logged in.</summary>
+    public const string ChaptersMap = "chapters-map";
+
     /// <summary>The beginner chapter scene under the name --screen knows.</summary>
     public const string Beginner = "beginner";
 }

@@ -21,6 +21,9 @@ public class SceneStoryPlayer : Component
     public static SceneStoryPlayer Create(Node parent, StoryEngine engine)
     {
         var player = StoryPlayer.Create(parent);
+
+        // The chapters end in the game's own screens (the map, an ending, the main scene), not the player's end card.
+        player.ShowsEndCard = false;
         var host = player.Node.AddComponent<SceneStoryPlayer>();
         host.Player = player;
         host.engine = engine;

@@ -13,27 +13,28 @@ public partial class UIEnding
     {
         var root = UiBuild.Group(parent, nameof(UIEnding), 0, 0, World.CanvasWidth, World.CanvasHeight);
         var ending = root.AddComponent<UIEnding>();
-        UiBuild.Fill(root, "dim", 0, 0, World.CanvasWidth, World.CanvasHeight, Color4.Hex("#2B1730").WithAlpha(0.72f), takesTaps: true);
+        UiBuild.Fill(root, "dim", 0, 0, World.CanvasWidth, World.CanvasHeight, Color4.Hex("#2B1730"), takesTaps: true);
 
         var bad = UiBuild.Image(root, "badEnd", Art + "ending_bad.png", 0, 0, World.CanvasWidth, World.CanvasHeight).Node;
         bad.GetComponent<Image>()!.RaycastTarget = false;
         var badTitle = UiBuild.Text(bad, "textResult", "遗憾结局", 0, 520, 500, 90, 60, Color4.Hex("#E8EEF8"));
         badTitle.Bold = true;
-        UiBuild.Text(bad, "textHint", "也许换一个选择，故事会不一样。", 0, 440, 600, 50, 28, Color4.Hex("#C8D2E4"));
+        UiBuild.Text(bad, "textHint", "也许换一个选择，故事会不一样。", 0, -405, 600, 50, 28, Color4.Hex("#C8D2E4"));
         bad.SetActive(false);
 
         var happy = UiBuild.Image(root, "happyEnd", Art + "ending_happy.png", 0, 0, World.CanvasWidth, World.CanvasHeight).Node;
         happy.GetComponent<Image>()!.RaycastTarget = false;
-        var happyTitle = UiBuild.Text(happy, "textResult", "幸福结局", 0, 540, 500, 90, 60, Color4.Hex("#B0336A"));
-        happyTitle.Bold = true;
+
+        // Inside the happy decoration: over its backdrop, under the keepsakes and the title.
+        ending.happy_Role = Picture(happy, "happy_Role", 0, 20);
         ending.jiaojuan = Picture(happy, "jiaojuan", 0, -330);
         ending.zhaopian = Picture(happy, "zhaopian", 190, -110);
+        var happyTitle = UiBuild.Text(happy, "textResult", "幸福结局", 0, 540, 500, 90, 60, Color4.Hex("#B0336A"));
+        happyTitle.Bold = true;
         happy.SetActive(false);
 
-        // The role picture sits between the decorations' frame and their keepsakes.
+        // Every ending that is not "happy" shows its picture here, over whichever decoration (or none).
         ending.bad_role = Picture(root, "bad_role", 0, 60);
-        ending.happy_Role = Picture(root, "happy_Role", 0, 100);
-        ending.happy_Role.SetSiblingIndex(happy.SiblingIndex);
         ending.badEnd = bad;
         ending.happyEnd = happy;
 

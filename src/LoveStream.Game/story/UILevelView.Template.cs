@@ -115,7 +115,12 @@ public partial class UILevelView
     {
         var header = UiBuild.Image(panel, "imgTop", Art + "map_top_" + n + ".png", 0, (World.CanvasHeight - HeaderHeight) / 2, World.CanvasWidth, HeaderHeight);
         header.RaycastTarget = true;
-        UiBuild.Image(header.Node, "imgHead", "Assets/Backgrounds/Story/role/" + ChapterRoles.Who(n) + ".png", 230, -10, 220, 230).PreserveAspect = true;
+        // The heroine from the waist up, framed by the header's circle.
+        var frame = UiBuild.Group(header.Node, "headFrame", 230, -4, 200, 226);
+        frame.ClipChildren = true;
+        var head = UiBuild.Image(frame, "imgHead", "Assets/Backgrounds/Story/role/" + ChapterRoles.Who(n) + ".png", 0, -150, 300, 520);
+        head.PreserveAspect = true;
+        head.RaycastTarget = false;
         var name = UiBuild.Text(header.Node, "textName", RoleNames[n - 1], -70, 30, 360, 70, 50, RoleInk[n - 1], HorizontalAlignment.Left);
         name.Bold = true;
         UiBuild.Text(header.Node, "textLine", RoleLines[n - 1], -40, -34, 420, 44, 24, RoleInk[n - 1], HorizontalAlignment.Left);
@@ -138,7 +143,7 @@ public partial class UILevelView
         badge.RaycastTarget = false;
         UiBuild.Text(badge.Node, "textWatch", "观看", 12, 0, 80, 40, 24, Color4.White);
         UiBuild.Image(bg.Node, "Img_w_mask", Art + "item_mask.png", 0, 0, 300, 170).RaycastTarget = false;
-        UiBuild.Image(bg.Node, "Img_lock", Art + "item_lock.png", 0, -50, 64, 76).RaycastTarget = false;
+        UiBuild.Image(bg.Node, "Img_lock", Art + "item_lock.png", 112, -44, 52, 62).RaycastTarget = false;
         var resume = UiBuild.Button(item, nameof(OnClickContinue), "Assets/Ui/Common/btn_pill_violet.svg", 118, 74, 120, 50, () => view.OnClickContinue(item), "继续", 24);
         resume.Node.SetActive(false);
         var button = item.AddComponent<Button>();

@@ -21,7 +21,7 @@ public partial class UIRecording
         UiBuild.Text(ready.Node, "textReady", "准备录制", 0, 560, 300, 56, 32, Color4.White).Bold = true;
         var start = UiBuild.Image(root, "bg2", Art + "rec_start.png", 0, 0, World.CanvasWidth, World.CanvasHeight);
         start.RaycastTarget = false;
-        UiBuild.Text(start.Node, "textRec", "录制中", -40, 560, 160, 56, 30, Color4.White, LoveStream.Engine.Text.HorizontalAlignment.Left).Bold = true;
+        UiBuild.Text(start.Node, "textRec", "录制中", 0, 560, 160, 56, 30, Color4.White, LoveStream.Engine.Text.HorizontalAlignment.Left).Bold = true;
         overlay.timeText = UiBuild.Text(start.Node, "timeText", Format(0), 150, 560, 200, 56, 32, Color4.White);
         overlay.timeText.Bold = true;
         overlay.bg1 = ready.Node;

@@ -1,11 +1,13 @@
 using System.Globalization;
+using LoveStream.Engine.Host;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Game;
 
 /// <summary>
 /// The recording overlay laid over a chapter: "ready", "start" with a running "hh:mm:ss" timer
-/// counted from the overlay's showing, and "end", which removes it.
+/// counted from the overlay's showing, and "end", which removes it. "start" also asks the host's
+/// screen recorder to record and "end" to stop (the host's reports go to its own callbacks).
 /// </summary>
 public partial class UIRecording : Component
 {
@@ -15,6 +17,7 @@ public partial class UIRecording : Component
     public string recordState = "ready";
     public float startTime;
     public string? timeString;
+    private bool hostRecording;
 
     /// <summary>The timer text of an elapsed time: hours, minutes, seconds; days are not shown.</summary>
     public static string Format(double seconds) =>
@@ -26,6 +29,7 @@ public partial class UIRecording : Component
         Node.SetActive(recordtype != "end");
         recordState = recordtype;
         updateBg();
+        DriveHostRecorder(recordtype);
     }
 
     /// <summary>"ready" shows <see cref="bg1"/>, "start" shows <see cref="bg2"/>; anything else neither.</summary>
@@ -42,6 +46,26 @@ public partial class UIRecording : Component
         if (timeText != null)
         {
             timeText.Text = timeString;
+        }
+    }
+
+    // One host recording per "start" up to its "end"; a repeated "start" or a stray "end" asks nothing.
+    private void DriveHostRecorder(string recordtype)
+    {
+        if (World?.TryGetService<IScreenRecorder>() is not { } recorder)
+        {
+            return;
+        }
+
+        if (recordtype == "start" && !hostRecording)
+        {
+            hostRecording = true;
+            recorder.StartRecording();
+        }
+        else if (recordtype == "end" && hostRecording)
+        {
+            hostRecording = false;
+            recorder.StopRecording();
         }
     }
 

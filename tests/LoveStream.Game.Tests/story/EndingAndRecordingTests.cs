@@ -141,6 +141,23 @@ public sealed class EndingAndRecordingTests : IDisposable
     }
 
     [Fact]
+    public void Start_asks_the_host_to_record_once_and_end_to_stop()
+    {
+        var recorder = new Engine.Host.RecordingScreenRecorder();
+        scene.World.SetService<Engine.Host.IScreenRecorder>(recorder);
+
+        Recording.ShowUIRecording("ready");
+        Recording.ShowUIRecording("end");
+        Assert.Equal((0, 0), (recorder.Starts, recorder.Stops));
+        Recording.ShowUIRecording("start");
+        Recording.ShowUIRecording("start");
+        Assert.Equal((1, 0), (recorder.Starts, recorder.Stops));
+        Recording.ShowUIRecording("end");
+        Recording.ShowUIRecording("end");
+        Assert.Equal((1, 1), (recorder.Starts, recorder.Stops));
+    }
+
+    [Fact]
     public void A_chapter_switches_the_overlay_which_lies_under_the_story_players_own_screens()
     {
         var layers = scene.Player.Node.Children.Select(c => c.Name).ToList();
