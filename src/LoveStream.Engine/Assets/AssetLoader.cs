@@ -262,7 +262,7 @@ public sealed class AssetLoader
         }
         else
         {
-            Task.Run(Work);
+            AssetWorkers.Run(Work);
         }
 
         return done.Task;

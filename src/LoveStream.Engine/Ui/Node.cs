@@ -208,8 +208,11 @@ public sealed partial class Node
     internal void DestroyNow()
     {
         MarkDestroyed();
-        SetParent(null);
+
+        // Components go while the node is still in its world, so what they leave running there (their
+        // sequences) is stopped with them instead of outliving them.
         RunDestroyed();
+        SetParent(null);
     }
 
     private void MarkDestroyed()

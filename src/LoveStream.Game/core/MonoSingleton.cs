@@ -25,4 +25,15 @@ public class MonoSingleton<T> : Component
             return s_Instance;
         }
     }
+
+    /// <summary>Forgets the component when it goes, so a left scene is not kept alive through it.</summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_Instance, this))
+        {
+            s_Instance = null;
+        }
+
+        base.OnDestroy();
+    }
 }

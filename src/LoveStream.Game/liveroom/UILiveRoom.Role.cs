@@ -14,8 +14,9 @@ public partial class UILiveRoom
     private const float BubbleGrowTime = 1f;
     private const float BubbleHoldTime = 2f;
 
-    // The bubble's running sequence, so a new reaction restarts it instead of racing an older one.
-    private static readonly Dictionary<Node, Sequence> BubbleSequences = [];
+    // The bubble's running sequence, so a new reaction restarts it instead of racing an older one;
+    // held weakly, so a left room is not kept alive through its bubble.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Node, Sequence> BubbleSequences = new();
 
     /// <summary>Voice, bubble and animation, unless a reaction is already playing.</summary>
     public void PlayRoleFeedback(string aniName)
@@ -106,12 +107,13 @@ public partial class UILiveRoom
             return;
         }
 
-        if (BubbleSequences.Remove(bubble, out var running))
+        if (BubbleSequences.TryGetValue(bubble, out var running))
         {
+            BubbleSequences.Remove(bubble);
             running.Stop();
         }
 
-        BubbleSequences[bubble] = owner.StartCoroutine(GrowBubble(bubble, owner));
+        BubbleSequences.AddOrUpdate(bubble, owner.StartCoroutine(GrowBubble(bubble, owner)));
     }
 
     /// <summary>One second after the figure arrives she greets the player.</summary>

@@ -49,6 +49,40 @@ public sealed class LifecycleTests
         Assert.Equal(["created", "shown", "start", "step", "step", "hidden", "shown", "step"], rec.Calls);
     }
 
+    private sealed class Ticker : Component
+    {
+        public int Ticks { get; private set; }
+
+        public void Run() => StartCoroutine(Count());
+
+        private System.Collections.IEnumerator Count()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_a_node_or_its_scene_root_stops_the_sequences_its_components_started(bool destroyTheRoot)
+    {
+        var (h, root) = NewWorld();
+        var ticker = root.AddChild("Panel").AddChild("Counter").AddComponent<Ticker>();
+        ticker.Run();
+        h.Step();
+        var ticks = ticker.Ticks;
+
+        (destroyTheRoot ? root : ticker.Node).Destroy();
+        h.Step();
+        h.Step();
+        Assert.Equal(0, h.World.Sequences.Count);
+        Assert.InRange(ticker.Ticks, ticks, ticks + 1);
+    }
+
     [Fact]
     public void A_component_on_a_hidden_node_is_created_only_when_first_shown()
     {
