@@ -10,7 +10,7 @@ internal sealed class DesktopOptions
 
         Usage: LoveStream [options]
 
-          --screen NAME        open a named screen directly (loading, login, gallery, liveroom, story, chapters,
+          --screen NAME        open a named screen directly (loading, login, gallery, liveroom, chapters,
                                beginner, album, hall, rank; default: loading, then the login screens); hall,
                                rank and chapters log a new throwaway player in on the backend first
           --headless           no window: fixed 60 Hz steps, as fast as the machine runs

@@ -11,7 +11,7 @@ public static class GameBoot
     public const string StartScreen = SceneNames.Loading;
 
     /// <summary>Names accepted by --screen.</summary>
-    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Loading, SceneNames.Login, SceneNames.Gallery, SceneNames.Story, SceneNames.LiveRoom, SceneNames.Chapters, SceneNames.Beginner, SceneNames.Album, SceneNames.Hall, SceneNames.Rank];
+    public static IReadOnlyList<string> ScreenNames { get; } = [SceneNames.Loading, SceneNames.Login, SceneNames.Gallery, SceneNames.LiveRoom, SceneNames.Chapters, SceneNames.Beginner, SceneNames.Album, SceneNames.Hall, SceneNames.Rank];
 
     /// <summary>Registers every scene and the services the game's code reaches.</summary>
     public static void Register(World world, GameSettings settings)
@@ -28,7 +28,6 @@ public static class GameBoot
         world.RegisterScene(SceneNames.Loading, UILoading.BuildScene);
         world.RegisterScene(SceneNames.Login, UILoading.BuildLoginScene);
         world.RegisterScene(SceneNames.Gallery, UIGallery.BuildScene);
-        world.RegisterScene(SceneNames.Story, SampleChapterScreen.BuildScene);
         HostSimulations.EnsureInstalled(world);
         GameManager.ShareStart = () => ShareManager.Instance?.initShareEvent();
         world.RegisterScene(SceneNames.LiveRoom, HallScene.BuildLiveRoomScene);

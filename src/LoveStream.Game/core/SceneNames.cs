@@ -27,9 +27,6 @@ public static class SceneNames
     /// <summary>The album over a fresh test account.</summary>
     public const string Album = "album";
 
-    /// <summary>The sample story chapter.</summary>
-    public const string Story = "story";
-
     /// <summary>The beginner chapter scene, loaded after login.</summary>
     public const string ChapBeginnerScene = "Assets/Scenes/ChapBeginnerScene";
 

@@ -35,7 +35,7 @@ public partial class UIGallery : Component
 
     public void OnClickOpenLiveRoom() => _ = World?.LoadSceneAsync(SceneNames.LiveRoom);
 
-    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(SceneNames.Story);
+    public void OnClickOpenStory() => _ = World?.LoadSceneAsync(SceneNames.Beginner);
 
     public void OnClickJump()
     {

@@ -1,4 +1,3 @@
-using LoveStream.Engine.Input;
 using LoveStream.Engine.Storage;
 
 namespace LoveStream.Game.Tests.boot;
@@ -35,26 +34,21 @@ public sealed class ScreenNavigationTests : GameTestWorld
         }
     }
 
-    private string Saves => Path.Combine(dataDir, "saves");
-
     [Fact]
-    public void The_gallery_leads_to_the_live_room_and_leaving_the_story_returns_there()
+    public void The_gallery_leads_to_the_live_room_and_to_the_beginner_chapter_which_leads_to_the_hall()
     {
         Harness.Tap("//OnClickOpenLiveRoom");
         WaitForScene(SceneNames.LiveRoom);
         Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room");
-
         Harness.Tap("//UILiveRoom/OnClose");
         Assert.True(Harness.IsVisible("//UIPanel"));
-        _ = World.LoadSceneAsync(SceneNames.Story);
-        WaitForScene(SceneNames.Story);
-        WaitForFiles(() => Harness.IsVisible("//nextIndicator"), "the first line");
 
-        Harness.PressKey(Key.Escape);
-        Harness.WaitUntil(() => Harness.IsVisible("//StoryGameMenu/OnClickLeave"), 2, "the leave entry");
-        Harness.Tap("//StoryGameMenu/OnClickLeave");
-        WaitForFiles(() => World.SceneName == SceneNames.LiveRoom, "the hall");
-        Assert.NotEmpty(Directory.EnumerateFiles(Saves, "auto-*"));
-        Harness.WaitUntil(() => Harness.IsVisible("//UILiveRoom"), 2, "the live room again");
+        _ = World.LoadSceneAsync(SceneNames.Gallery);
+        WaitForScene(SceneNames.Gallery);
+        Harness.Tap("//OnClickOpenStory");
+        WaitForFiles(() => Harness.IsVisible("//nextIndicator"), "the beginner chapter's first line");
+        Harness.Tap("//btn_skip");
+        Harness.Tap("//UISkip/OpenStartScene");
+        WaitForFiles(() => Harness.IsVisible("//UIPanel"), "the hall");
     }
 }

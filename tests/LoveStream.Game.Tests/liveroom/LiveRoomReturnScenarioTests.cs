@@ -1,5 +1,3 @@
-using LoveStream.Engine.Input;
-
 namespace LoveStream.Game.Tests;
 
 public sealed class LiveRoomReturnScenarioTests : IDisposable
@@ -26,13 +24,14 @@ public sealed class LiveRoomReturnScenarioTests : IDisposable
         var harness = game.Harness;
         game.Open();
         harness.Tap("//UILiveRoom/OnClose");
-        _ = harness.World.LoadSceneAsync(SceneNames.Story);
-        harness.WaitUntil(() => harness.World.SceneName == SceneNames.Story, 2, "the story");
+        // Into the beginner chapter, skip it, and back through the hall into the room.
+        _ = harness.World.LoadSceneAsync(SceneNames.Beginner);
+        WaitForFiles(() => harness.IsVisible("//btn_skip"), "the beginner chapter");
         WaitForFiles(() => harness.IsVisible("//nextIndicator"), "the first line");
-        harness.PressKey(Key.Escape);
-        harness.WaitUntil(() => harness.IsVisible("//StoryGameMenu/OnClickLeave"), 2, "the leave entry");
-        harness.Tap("//StoryGameMenu/OnClickLeave");
-        WaitForFiles(() => harness.World.SceneName == SceneNames.LiveRoom, "the hall");
+        harness.Tap("//btn_skip");
+        harness.Tap("//UISkip/OpenStartScene");
+        WaitForFiles(() => harness.IsVisible("//OnClickLiveRoom"), "the hall");
+        harness.Tap("//OnClickLiveRoom");
         game.Open();
 
         harness.Tap("//OnClickGift");
