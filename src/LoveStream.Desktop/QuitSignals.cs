@@ -26,6 +26,14 @@ internal static class QuitSignals
             return;
         }
 
+        // A process started in the background of a shell (`game &`, a script's job) inherits SIGINT
+        // ignored, and the runtime leaves an ignored signal alone: give SIGINT its default back first,
+        // so Ctrl+C and `kill -INT` end the game however it was started.
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            _ = ResetToDefault(SigInt, 0);
+        }
+
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
         {
             try
@@ -38,6 +46,11 @@ internal static class QuitSignals
             }
         }
     }
+
+    private const int SigInt = 2;
+
+    [DllImport("libc", EntryPoint = "signal")]
+    private static extern nint ResetToDefault(int signal, nint handler);
 
     private static void Handle(PosixSignalContext context)
     {
