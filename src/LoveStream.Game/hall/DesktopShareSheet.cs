@@ -44,7 +44,7 @@ public sealed class DesktopShareSheet : Component, IShareSheet, IBackHandler
         panel.GetComponent<Image>()!.RaycastTarget = true;
         UiBuild.Text(panel, "header", "发送给朋友", 0, 282, 400, 36, 26, Color4.Hex("#5A5068"));
         sheet.picture = UiBuild.Image(panel, "sharePicture", null, -150, 65, 300, 240, Color4.Clear, takesTaps: false);
-        sheet.title = UiBuild.Text(panel, "shareTitle", "", 160, 110, 280, 120, 32, Color4.Hex("#2E2A38"), HorizontalAlignment.Left);
+        sheet.title = UiBuild.Text(panel, "shareTitle", "", 160, 110, 280, 120, 30, Color4.Hex("#2E2A38"), HorizontalAlignment.Left);
         sheet.title.Wrap = true;
         sheet.title.Bold = true;
         UiBuild.Text(panel, "shareSource", "心动直播 · 小游戏", 160, 0, 280, 34, 22, Color4.Hex("#9A90A8"), HorizontalAlignment.Left);

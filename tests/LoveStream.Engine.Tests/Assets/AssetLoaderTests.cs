@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LoveStream.Engine.Assets;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Rendering;
@@ -18,6 +19,10 @@ public sealed class AssetLoaderTests : IDisposable
         File.WriteAllText(
             Path.Combine(root, "art", "Icons", "dot.svg"),
             "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\" viewBox=\"0 0 40 20\"><rect width=\"40\" height=\"20\" fill=\"#FF0000\"/></svg>");
+        File.WriteAllText(
+            Path.Combine(root, "art", "Icons", "badge.svg"),
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\" viewBox=\"0 0 40 20\">" +
+            "<rect width=\"40\" height=\"20\" rx=\"6\" fill=\"#FF4FB8\"/><circle cx=\"10\" cy=\"10\" r=\"6\" fill=\"#FFFFFF\" fill-opacity=\"0.5\"/></svg>");
         loader = new AssetLoader(root, dispatcher) { Synchronous = true };
     }
 
@@ -78,4 +83,61 @@ public sealed class AssetLoaderTests : IDisposable
         Assert.Equal(new Vector2(40, 20), sprite.NativeSize);
         Assert.Same(sprite, Load("Assets/Icons/dot.svg"));
     }
+
+    // Art keeps one copy of its pixels where it is drawn, and art nobody holds can go.
+    [Fact]
+    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read()
+    {
+        var sprite = Load("Assets/Icons/badge.png")!;
+        var before = (byte[])sprite.Texture.Pixels.Clone();
+        Assert.True(sprite.Texture.CanReleasePixels);
+
+        using var renderer = new SkiaRenderer();
+        var list = new DrawList();
+        list.Clear();
+        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-20, -10), new(20, -10), new(20, 10), new(-20, 10), Color4.White, null);
+        using (renderer.RenderToBitmap(list, 75, 133))
+        {
+        }
+
+        Assert.False(sprite.Texture.HasPixels);
+        Assert.Equal(before, sprite.Texture.Pixels);
+    }
+
+    [Fact]
+    public void Pixels_made_in_code_are_kept()
+    {
+        var texture = new Texture(2, 2);
+        texture.Pixels[3] = 255;
+        texture.ReleasePixels();
+        Assert.True(texture.HasPixels);
+        Assert.Equal(255, texture.Pixels[3]);
+    }
+
+    [Fact]
+    public void A_redraw_of_another_size_is_refused()
+    {
+        var texture = new Texture(2, 2, () => new byte[4]);
+        texture.ReleasePixels();
+        Assert.Throws<InvalidOperationException>(() => texture.Pixels);
+    }
+
+    [Fact]
+    public void A_sprite_in_use_is_shared_and_one_nobody_holds_is_read_again()
+    {
+        var held = Load("Assets/Icons/badge.png");
+        Assert.Same(held, Load("Assets/Icons/badge.png"));
+        var delivered = loader.DeliveredCount;
+
+        var gone = LoadAndForget("Assets/Icons/badge.svg");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+        Assert.NotNull(Load("Assets/Icons/badge.svg"));
+        Assert.Equal(delivered + 2, loader.DeliveredCount);
+        GC.KeepAlive(held);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Sprite> LoadAndForget(string address) => new(Load(address)!);
 }
