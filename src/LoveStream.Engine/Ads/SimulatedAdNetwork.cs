@@ -7,7 +7,7 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Engine.Ads;
 
 /// <summary>
-/// The desktop's stand-in ad network: loads take <see cref="LoadLatency"/> seconds of frame time,
+/// The desktop's simulated ad network: loads take <see cref="LoadLatency"/> seconds of frame time,
 /// fail at <see cref="FailureRate"/> (always when <see cref="Offline"/>), and a loaded video plays
 /// as a full-screen overlay of our own. Every report arrives on the frame loop.
 /// </summary>
