@@ -22,6 +22,14 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
         return new RectF(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    /// <summary>The smallest rectangle holding both.</summary>
+    public RectF Union(RectF o)
+    {
+        var x0 = Math.Min(X, o.X);
+        var y0 = Math.Min(Y, o.Y);
+        return new RectF(x0, y0, Math.Max(Right, o.Right) - x0, Math.Max(Top, o.Top) - y0);
+    }
+
     /// <summary>A rectangle centred on (cx, cy).</summary>
     public static RectF Centered(float cx, float cy, float w, float h) => new(cx - (w / 2), cy - (h / 2), w, h);
 }

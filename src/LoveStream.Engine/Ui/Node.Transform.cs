@@ -86,6 +86,23 @@ public sealed partial class Node
         return Vector2.Transform(canvasPoint, inv);
     }
 
+    /// <summary>The axis-aligned box of the node's rectangle on the canvas (design units, y up).</summary>
+    public RectF CanvasRect
+    {
+        get
+        {
+            var m = WorldMatrix;
+            var r = LocalRect;
+            var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+            var b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
+            var c = Vector2.Transform(new Vector2(r.Right, r.Top), m);
+            var d = Vector2.Transform(new Vector2(r.X, r.Top), m);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+    }
+
     /// <summary>Multiplied alpha of this node and its ancestors.</summary>
     public float HierarchyAlpha
     {

@@ -57,29 +57,13 @@ public static class ToastLane
 
         if (node.GetComponent<ToastAvoid>() != null)
         {
-            var r = CanvasRect(node);
-            covered = covered is { } c ? Union(c, r) : r;
+            var r = node.CanvasRect;
+            covered = covered is { } c ? c.Union(r) : r;
         }
 
         foreach (var child in node.Children)
         {
             Visit(child, ref covered);
         }
-    }
-
-    private static RectF Union(RectF a, RectF b)
-    {
-        var x0 = MathF.Min(a.X, b.X);
-        var y0 = MathF.Min(a.Y, b.Y);
-        return new RectF(x0, y0, MathF.Max(a.Right, b.Right) - x0, MathF.Max(a.Top, b.Top) - y0);
-    }
-
-    private static RectF CanvasRect(Node node)
-    {
-        var m = node.WorldMatrix;
-        var r = node.LocalRect;
-        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
-        var b = Vector2.Transform(new Vector2(r.Right, r.Top), m);
-        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 }

@@ -172,14 +172,7 @@ public sealed class LiveRoomLayoutTests : IDisposable
         return x0 > x1 ? default : new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 
-    private static RectF Box(Node node)
-    {
-        var m = node.WorldMatrix;
-        var r = node.LocalRect;
-        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
-        var b = Vector2.Transform(new Vector2(r.Right, r.Top), m);
-        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-    }
+    private static RectF Box(Node node) => node.CanvasRect;
 
     private static bool Overlaps(RectF a, RectF b) => a.Intersect(b) is { Width: > 0.5f, Height: > 0.5f };
 

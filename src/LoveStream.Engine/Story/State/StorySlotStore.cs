@@ -14,6 +14,7 @@ public sealed class StorySlotStore(string folder, IWallClock clock)
     // One write at a time: two saves of one slot in quick succession (a double tap, an autosave
     // beside a manual save) would otherwise fight over the same temporary file.
     private readonly SemaphoreSlim writeGate = new(1, 1);
+    private static Task? warmUp;
 
     /// <summary>The quick-save slot.</summary>
     public const string QuickSlot = "quick";
@@ -65,9 +66,9 @@ public sealed class StorySlotStore(string folder, IWallClock clock)
     /// <summary>
     /// Runs the save path once on a throwaway file in the temporary folder, off the frame loop, so the
     /// player's first save does not pay for loading the serializer and the file code (some tens of
-    /// milliseconds the first time in a process).
+    /// milliseconds the first time in a process). Runs once per process.
     /// </summary>
-    public static Task WarmAsync() => Task.Run(async () =>
+    public static Task WarmAsync() => warmUp ??= Task.Run(async () =>
     {
         var temp = Path.Combine(Path.GetTempPath(), "lovestream-warm-" + Guid.NewGuid().ToString("N") + ".tmp");
         try
