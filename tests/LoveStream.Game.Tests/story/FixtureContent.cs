@@ -15,6 +15,8 @@ internal static class FixtureContent
         var game = Path.Combine(AppContext.BaseDirectory, "content");
         var fixtures = Path.Combine(AppContext.BaseDirectory, "story", "fixtures");
         var target = Directory.CreateTempSubdirectory("ls-chapter-content-").FullName;
+        // Only links live here; removing the folder at exit leaves the linked content alone.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Remove(target);
         foreach (var folder in new[] { "fonts", "puppets" })
         {
             Directory.CreateSymbolicLink(Path.Combine(target, folder), Path.Combine(game, folder));
@@ -23,6 +25,17 @@ internal static class FixtureContent
         Overlay(Path.Combine(game, "art"), Path.Combine(fixtures, "art"), Path.Combine(target, "art"));
         Directory.CreateSymbolicLink(Path.Combine(target, "story"), Path.Combine(fixtures, "story"));
         return target;
+    }
+
+    private static void Remove(string target)
+    {
+        try
+        {
+            Directory.Delete(target, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     // Entries only one side has are linked; folders both have are merged; the fixture's file wins.
