@@ -81,7 +81,7 @@ internal sealed partial class StoryParser
             Column = first.Column,
             Label = currentLabel,
             Content = string.Join("\n", pendingOptionContent),
-            Options = [.. pendingOptions],
+            Options = pendingOptions.ToArray(),
         });
         pendingOptions.Clear();
         pendingOptionContent.Clear();

@@ -12,7 +12,8 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(nameStart, "command name expected after '@'");
         }
 
-        var arguments = new List<StoryArgumentSyntax>();
+        var arguments = this.arguments;
+        arguments.Clear();
         var i = SkipSpaces(nameEnd);
         if (i == nameEnd && i < line.Length)
         {
@@ -55,7 +56,8 @@ internal sealed partial class StoryParser
             Content = StoryLineIds.Normalise(line, at),
             Identifier = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
             IdentifierColumn = nameStart + 1,
-            Arguments = arguments,
+            // Exactly sized: a parsed story keeps every command's arguments.
+            Arguments = arguments.Count == 0 ? [] : arguments.ToArray(),
         });
     }
 

@@ -11,6 +11,7 @@ internal sealed partial class StoryParser
     private readonly List<StoryChoiceOption> pendingOptions = [];
     private readonly List<string> pendingOptionContent = [];
     private readonly StoryStringPool pool = new();
+    private readonly List<StoryArgumentSyntax> arguments = [];
     private string? currentLabel;
     private string line = "";
     private int lineNumber;
