@@ -16,7 +16,7 @@ internal sealed class DesktopOptions
           --headless           no window: fixed 60 Hz steps, as fast as the machine runs
           --script FILE        run an automation script (wait, tap, type, key, drag, expect-text,
                                expect-visible, expect-hidden, wait-until-visible, wait-until-text,
-                               screenshot, quit);
+                               screenshot, load-scene, log, quit);
                                a failing line exits with code 1 and names the line
           --screenshot FILE    write the last frame to FILE (PNG) and exit
           --window WxH         window size in pixels (default 540x960, at least 300x400)

@@ -183,6 +183,19 @@ public sealed class AutomationRunner
                 // The next command waits a frame, so a window host can draw what the script saw.
                 screenshot(Arg(c, 0));
                 return true;
+            case "load-scene":
+                var scene = Arg(c, 0);
+                if (!world.HasScene(scene))
+                {
+                    throw new AutomationException("unknown scene " + scene);
+                }
+
+                _ = world.LoadSceneAsync(scene);
+                return true;
+            case "log":
+                // A mark in the log, for tools that watch a scripted session from outside (bench/memory).
+                Diagnostics.Log.Info("script: " + string.Join(' ', c.Args));
+                return false;
             case "quit":
                 Finished = true;
                 return true;

@@ -12,7 +12,7 @@ public static class AutomationScript
     /// <summary>The verbs a script may use.</summary>
     public static readonly IReadOnlySet<string> Verbs = new HashSet<string>(StringComparer.Ordinal)
     {
-        "wait", "tap", "type", "key", "drag", "expect-text", "expect-visible", "expect-hidden", "wait-until-visible", "wait-until-text", "screenshot", "quit",
+        "wait", "tap", "type", "key", "drag", "expect-text", "expect-visible", "expect-hidden", "wait-until-visible", "wait-until-text", "screenshot", "load-scene", "log", "quit",
     };
 
     /// <summary>Parses the text of a script; throws <see cref="FormatException"/> naming the line of a bad command.</summary>

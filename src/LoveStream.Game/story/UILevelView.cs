@@ -37,7 +37,7 @@ public partial class UILevelView : Component
     /// <summary>The home button: back to the hall with its role selection.</summary>
     public void ClickBackHomeBtn()
     {
-        AutosaveChapter();
+        _ = AutosaveChapter();
         Node.SetActive(true);
         Log.Info("gotoDefault");
         LevelView?.SetActive(false);

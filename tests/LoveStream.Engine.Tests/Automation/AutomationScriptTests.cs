@@ -1,5 +1,6 @@
 using System.Numerics;
 using LoveStream.Engine.Automation;
+using LoveStream.Engine.Tests.Support;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Engine.Tests.Automation;
@@ -80,6 +81,19 @@ public sealed class AutomationScriptTests : IDisposable
         var before = h.World.Clock.Time;
         h.RunScript("wait 3.5");
         Assert.InRange(h.World.Clock.Time - before, 3.5, 3.55);
+    }
+
+    [Fact]
+    public void Load_scene_replaces_the_scene_and_log_leaves_a_mark()
+    {
+        h.World.RegisterScene("other", w => w.AddRoot(new Node("Other") { Size = new Vector2(750, 1334) }));
+        using var log = new LogCapture();
+
+        var runner = h.RunScript("log \"before the switch\"\nload-scene other\nexpect-visible //Other\nexpect-hidden //OnClickAdd");
+
+        Assert.Null(runner.Failure);
+        Assert.Contains(log.Sink.Lines, l => l.Message == "script: before the switch");
+        Assert.Equal("line 1: unknown scene nowhere", h.RunScript("load-scene nowhere").Failure);
     }
 
     [Theory]
