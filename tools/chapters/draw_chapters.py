@@ -251,9 +251,15 @@ def ending_bad():
     write(f"{UI}/ending_bad", 750, 1334, body, defs)
 
 
+# The frame's lower corners sit over the dialogue box's name plate (canvas y -256), so the story's
+# text box and its quick bar below stay clear of them.
+VIEWFINDER_BOTTOM = 905
+
+
 def viewfinder(rel, color, dot):
     body = ""
-    for (x, y, sx, sy) in [(40, 120, 1, 1), (710, 120, -1, 1), (40, 1294, 1, -1), (710, 1294, -1, -1)]:
+    b = VIEWFINDER_BOTTOM
+    for (x, y, sx, sy) in [(40, 120, 1, 1), (710, 120, -1, 1), (40, b, 1, -1), (710, b, -1, -1)]:
         body += f'  <path d="M{x},{y + sy * 90} V{y} H{x + sx * 90}" fill="none" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" stroke-linejoin="round" opacity="0.6"/>\n'
         body += f'  <path d="M{x},{y + sy * 90} V{y} H{x + sx * 90}" fill="none" stroke="{color}" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/>\n'
     body += '  <rect x="215" y="70" width="320" height="68" rx="34" fill="#2B1730" opacity="0.55"/>\n'

@@ -16,8 +16,8 @@ public class GameManager : MonoSingleton<GameManager>
     public UIRecording? uiRecording;
     public Node? UIChapBack;
 
-    /// <summary>Back to the chapter map.</summary>
-    public void backArchiveView() => levelview?.ClickBackArchiveView();
+    /// <summary>The in-story back button: the chapter is autosaved, then back to the chapter map.</summary>
+    public void backArchiveView() => levelview?.ClickChapBack();
 
     /// <summary>Replays the current chapter.</summary>
     public void gotoLevel() => levelview?.gotoLevel();

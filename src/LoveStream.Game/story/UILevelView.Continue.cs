@@ -5,13 +5,20 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>
-/// Leaving a chapter by the home button autosaves it; the map then offers "continue" on every
+/// Leaving a chapter by the home or the back button autosaves it; the map then offers "continue" on every
 /// chapter of the role that has an autosave, which loads the newest one.
 /// </summary>
 public partial class UILevelView
 {
     private readonly Dictionary<int, string> continueSlots = [];
     private StoryEngine? engine;
+    private CancellationTokenSource chapterVisit = new();
+
+    /// <summary>
+    /// Cancelled when the player leaves the chapter being played by the home or the back button: what
+    /// the chapter still waits for (a choice's video) is dropped then, so it cannot carry the chapter on.
+    /// </summary>
+    public CancellationToken ChapterVisit => chapterVisit.Token;
 
     /// <summary>The chapters of the shown role that offer "continue", with the autosave slot each loads.</summary>
     public IReadOnlyDictionary<int, string> ContinueSlots => continueSlots;
@@ -54,12 +61,44 @@ public partial class UILevelView
         return newest.ToDictionary(e => e.Key, e => e.Value.Slot, StringComparer.Ordinal);
     }
 
-    // The home button's autosave: only a chapter of the map is saved, not the idle default script.
-    private void AutosaveChapter()
+    /// <summary>
+    /// The in-story back button: autosaves where the player is, as the home button does, then opens
+    /// the chapter map, which offers "continue" on the chapter once the save is written.
+    /// </summary>
+    public void ClickChapBack()
+    {
+        var saving = AutosaveChapter();
+        LeaveChapter();
+        ClickBackArchiveView();
+        _ = RefreshContinuesAfter(saving, curPlayerIndex);
+    }
+
+    // The leaving autosave: only a chapter of the map is saved, not the idle default script.
+    private Task AutosaveChapter()
     {
         if (engine is { IsInitialized: true } && engine.Runner.CurrentLine != null && IsChapterScript(engine.Runner.CurrentLine.LineId))
         {
-            _ = Guard(engine.AutosaveAsync(StoryAutosaveReason.GameClosing), "autosave before leaving the chapter");
+            return Guard(engine.AutosaveAsync(StoryAutosaveReason.GameClosing), "autosave before leaving the chapter");
+        }
+
+        return Task.CompletedTask;
+    }
+
+    private void LeaveChapter()
+    {
+        var left = chapterVisit;
+        chapterVisit = new CancellationTokenSource();
+        left.Cancel();
+        left.Dispose();
+    }
+
+    // The map's own showing reads the slots while the save may still be under way: read them again after it.
+    private async Task RefreshContinuesAfter(Task saving, int role)
+    {
+        await saving;
+        if (!IsDestroyed && Node.ActiveInHierarchy)
+        {
+            await RefreshContinues(role);
         }
     }
 

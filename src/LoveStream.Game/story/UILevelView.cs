@@ -37,7 +37,8 @@ public partial class UILevelView : Component
     /// <summary>The home button: back to the hall with its role selection.</summary>
     public void ClickBackHomeBtn()
     {
-        AutosaveChapter();
+        _ = AutosaveChapter();
+        LeaveChapter();
         Node.SetActive(true);
         Log.Info("gotoDefault");
         LevelView?.SetActive(false);

@@ -53,13 +53,20 @@ public sealed class ChapterSaveTests : IDisposable
         scene.AdvanceUntil(() => scene.Harness.IsVisible("//UILevelView/Panel_Top_1"), "the end of the chapter");
     }
 
-    [Fact]
-    public void The_home_button_autosaves_the_chapter_and_the_map_offers_to_continue_it_after_a_restart()
+    [Theory]
+    [InlineData("//backHomeBtn")]
+    [InlineData("//UIChapBack")]
+    public void Leaving_by_the_home_or_the_back_button_autosaves_the_chapter_and_the_map_offers_to_continue_it_after_a_restart(string button)
     {
         PlayToTheKindAnswer();
-        scene.Tap("//backHomeBtn");
+        scene.Tap(button);
         scene.WaitFor(() => log.Infos.Any(l => l.EndsWith("(GameClosing)", StringComparison.Ordinal)), "the leaving autosave");
         Assert.Empty(log.Errors);
+        if (button == "//UIChapBack")
+        {
+            // The back button lands on the map, which offers the chapter's continue once the save is written.
+            scene.WaitFor(() => scene.Harness.IsVisible("//Panel_Top_1/Level_1/OnClickContinue"), "the continue offer on the map");
+        }
 
         Restart();
         scene.OpenMap(1);

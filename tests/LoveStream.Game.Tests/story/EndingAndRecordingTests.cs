@@ -115,6 +115,23 @@ public sealed class EndingAndRecordingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("rec_ready")]
+    [InlineData("rec_start")]
+    public void The_recording_frame_leaves_the_quick_bar_the_chapter_buttons_and_the_text_box_clear(string art)
+    {
+        // The frame is drawn over the whole canvas; what it must not cover is looked up on that canvas.
+        var file = Path.Combine(scene.ContentRoot, "art", "Ui", "Chapters", art + ".svg");
+        var sprite = LoveStream.Engine.Assets.Rasteriser.LoadSprite(file, art, 0.5f);
+        var frame = Recording.bg1!.CanvasRect;
+        var kept = scene.Harness.Find("//quickMenu").Children.Where(c => c.Name.StartsWith("OnClick", StringComparison.Ordinal))
+            .Concat([scene.Harness.Find("//UIChapBack"), scene.Harness.Find("//backHomeBtn"), scene.Harness.Find("//namePlate"), scene.Harness.Find("//textDialogue")])
+            .ToList();
+        Assert.Equal(13, kept.Count);
+        Assert.All(kept, node => Assert.False(Inked(sprite, frame, node.CanvasRect), art + " draws over " + node.Path));
+        Assert.True(Inked(sprite, frame, frame), art + " draws nothing");
+    }
+
+    [Theory]
     [InlineData(3725, "01:02:05")]
     [InlineData(90061, "01:01:01")]
     [InlineData(0, "00:00:00")]
@@ -178,5 +195,30 @@ public sealed class EndingAndRecordingTests : IDisposable
         scene.Tap("//textBox");
         scene.WaitFor(() => scene.Harness.IsVisible("//UILevelView/Panel_Top_2"), "back to the map");
         Assert.False(Recording.Node.ActiveSelf);
+    }
+
+    // True when the art, laid over the canvas box `frame`, has any opaque pixel inside `box`.
+    private static bool Inked(LoveStream.Engine.Rendering.Sprite sprite, LoveStream.Engine.Rendering.RectF frame, LoveStream.Engine.Rendering.RectF box)
+    {
+        var t = sprite.Texture;
+        var sx = t.Width / frame.Width;
+        var sy = t.Height / frame.Height;
+        var x0 = Math.Max(0, (int)((box.X - frame.X) * sx));
+        var x1 = Math.Min(t.Width, (int)MathF.Ceiling((box.Right - frame.X) * sx));
+        // Texture rows run downwards, the canvas upwards.
+        var y0 = Math.Max(0, (int)((frame.Top - box.Top) * sy));
+        var y1 = Math.Min(t.Height, (int)MathF.Ceiling((frame.Top - box.Y) * sy));
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                if (t.Pixels[(((y * t.Width) + x) * 4) + 3] > 0)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 }

@@ -19,9 +19,9 @@ internal sealed class StoryExpressionParser
     private StoryExpressionParser(List<StoryExpressionToken> tokens) => this.tokens = tokens;
 
     /// <summary>Parses all of line[start..end); throws <see cref="StorySyntaxException"/> on a fault.</summary>
-    public static StoryExpression ParseAll(string line, int start, int end)
+    public static StoryExpression ParseAll(string line, int start, int end, StoryStringPool? pool = null)
     {
-        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(line, start, end));
+        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(line, start, end, pool));
         var expression = parser.ParseExpression();
         var rest = parser.Current;
         if (rest.Kind != StoryTokenKind.End)
@@ -33,9 +33,9 @@ internal sealed class StoryExpressionParser
     }
 
     /// <summary>Parses the longest expression at the start of line[start..end); <paramref name="stop"/> is where it ended.</summary>
-    public static StoryExpression ParsePrefix(string line, int start, int end, out int stop)
+    public static StoryExpression ParsePrefix(string line, int start, int end, out int stop, StoryStringPool? pool = null)
     {
-        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(line, start, end));
+        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(line, start, end, pool));
         var expression = parser.ParseExpression();
         stop = parser.Current.Index;
         return expression;

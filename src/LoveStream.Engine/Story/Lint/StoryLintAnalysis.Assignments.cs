@@ -6,31 +6,31 @@ internal sealed partial class StoryLintAnalysis
     private void CheckAssignments()
     {
         var slots = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var set in nodes.OfType<StorySetStep>())
+        foreach (var step in nodes)
         {
-            if (set.Variable != null && !slots.ContainsKey(set.Variable))
+            if (step is StorySetStep { Variable: { } variable } && !slots.ContainsKey(variable))
             {
-                slots[set.Variable] = slots.Count;
+                slots[variable] = slots.Count;
             }
         }
 
+        // One flat table of bit sets, node after node, instead of an array per line.
         var words = Math.Max(1, (slots.Count + 63) / 64);
-        var incoming = new ulong[]?[nodes.Length];
-        var predecessors = new int[nodes.Length];
-        foreach (var list in successors)
+        var count = NodeCount;
+        var incoming = new ulong[count * words];
+        var visited = new bool[count];
+        var hasPredecessor = new bool[count];
+        foreach (var next in edges)
         {
-            foreach (var next in list)
-            {
-                predecessors[next]++;
-            }
+            hasPredecessor[next] = true;
         }
 
         var work = new Stack<int>();
-        foreach (var entry in Entries().Distinct())
+        foreach (var entry in Entries())
         {
-            if (entry == 0 || nodes[entry].Index == 0 || predecessors[entry] == 0)
+            if (!visited[entry] && (entry == 0 || nodes[entry].Index == 0 || !hasPredecessor[entry]))
             {
-                incoming[entry] ??= new ulong[words];
+                visited[entry] = true;
                 work.Push(entry);
             }
         }
@@ -39,40 +39,42 @@ internal sealed partial class StoryLintAnalysis
         while (work.Count > 0)
         {
             var n = work.Pop();
-            Array.Copy(incoming[n]!, outgoing, words);
-            if (nodes[n] is StorySetStep { Variable: { } assigned })
+            incoming.AsSpan(n * words, words).CopyTo(outgoing);
+            if (n < nodes.Length && nodes[n] is StorySetStep { Variable: { } assigned })
             {
                 outgoing[slots[assigned] / 64] |= 1UL << (slots[assigned] % 64);
             }
 
-            foreach (var next in successors[n])
+            foreach (var next in Successors(n))
             {
-                if (Merge(ref incoming[next], outgoing, words))
+                if (Merge(incoming.AsSpan(next * words, words), outgoing, ref visited[next]))
                 {
                     work.Push(next);
                 }
             }
         }
 
+        var reads = new List<(int Line, StoryVariableExpression Read)>();
         for (var n = 0; n < nodes.Length; n++)
         {
-            if (incoming[n] is { } assignedBefore)
+            if (visited[n])
             {
-                CheckReads(nodes[n], assignedBefore, slots);
+                CheckReads(nodes[n], incoming.AsSpan(n * words, words), slots, reads);
             }
         }
     }
 
-    private static bool Merge(ref ulong[]? target, ulong[] source, int words)
+    private static bool Merge(Span<ulong> target, ReadOnlySpan<ulong> source, ref bool visited)
     {
-        if (target == null)
+        if (!visited)
         {
-            target = (ulong[])source.Clone();
+            visited = true;
+            source.CopyTo(target);
             return true;
         }
 
         var changed = false;
-        for (var w = 0; w < words; w++)
+        for (var w = 0; w < target.Length; w++)
         {
             var merged = target[w] | source[w];
             if (merged != target[w])
@@ -85,10 +87,12 @@ internal sealed partial class StoryLintAnalysis
         return changed;
     }
 
-    private void CheckReads(StoryStep step, ulong[] assignedBefore, Dictionary<string, int> slots)
+    private void CheckReads(StoryStep step, ReadOnlySpan<ulong> assignedBefore, Dictionary<string, int> slots, List<(int Line, StoryVariableExpression Read)> reads)
     {
         current = step.Script;
-        foreach (var (line, read) in Reads(step))
+        reads.Clear();
+        CollectReads(step, reads);
+        foreach (var (line, read) in reads)
         {
             if (program.Declarations.ContainsKey(read.Name) || registry.HostVariableKind(read.Name) != null)
             {
@@ -102,52 +106,93 @@ internal sealed partial class StoryLintAnalysis
         }
     }
 
-    private static IEnumerable<(int Line, StoryVariableExpression Read)> Reads(StoryStep step)
+    /// <summary>The variables a step reads, in written order.</summary>
+    private static void CollectReads(StoryStep step, List<(int Line, StoryVariableExpression Read)> reads)
     {
-        var roots = new List<(int, StoryExpression)>();
         switch (step)
         {
             case StoryTextStep text:
-                roots.AddRange(text.Text.Expressions.Select(e => (step.Line, e)));
+                CollectReads(step.Line, text.Text, reads);
                 break;
             case StoryCommandStep command:
-                roots.AddRange(command.Arguments.Select(a => (step.Line, a.Value)));
+                foreach (var argument in command.Arguments)
+                {
+                    CollectReads(step.Line, argument.Value, reads);
+                }
+
                 break;
             case StorySetStep set:
                 if (set.Variable != null && set.Operator != "=")
                 {
-                    roots.Add((step.Line, new StoryVariableExpression(set.VariableColumn, set.Variable)));
+                    reads.Add((step.Line, new StoryVariableExpression(set.VariableColumn, set.Variable)));
                 }
 
-                roots.Add((step.Line, set.Expression));
+                CollectReads(step.Line, set.Expression, reads);
                 break;
             case StoryJumpStep { Condition: { } condition }:
-                roots.Add((step.Line, condition));
+                CollectReads(step.Line, condition, reads);
                 break;
             case StoryChoiceStep choice:
                 foreach (var option in choice.Options)
                 {
-                    roots.AddRange(option.Text.Expressions.Select(e => (option.Line, e)));
+                    CollectReads(option.Line, option.Text, reads);
                     if (option.Condition != null)
                     {
-                        roots.Add((option.Line, option.Condition));
+                        CollectReads(option.Line, option.Condition, reads);
                     }
 
                     if (option.LockedReason != null)
                     {
-                        roots.Add((option.Line, option.LockedReason));
+                        CollectReads(option.Line, option.LockedReason, reads);
                     }
                 }
 
                 break;
         }
+    }
 
-        foreach (var (line, root) in roots)
+    private static void CollectReads(int line, StoryTextTemplate template, List<(int Line, StoryVariableExpression Read)> reads)
+    {
+        foreach (var part in template.Parts)
         {
-            foreach (var read in root.DescendantsAndSelf().OfType<StoryVariableExpression>())
+            if (part is StoryExpression expression)
             {
-                yield return (line, read);
+                CollectReads(line, expression, reads);
             }
+        }
+    }
+
+    /// <summary>Depth first, an expression before its operands.</summary>
+    private static void CollectReads(int line, StoryExpression expression, List<(int Line, StoryVariableExpression Read)> reads)
+    {
+        switch (expression)
+        {
+            case StoryVariableExpression variable:
+                reads.Add((line, variable));
+                break;
+            case StoryLiteralExpression:
+                break;
+            case StoryBinaryExpression binary:
+                CollectReads(line, binary.Left, reads);
+                CollectReads(line, binary.Right, reads);
+                break;
+            case StoryUnaryExpression unary:
+                CollectReads(line, unary.Operand, reads);
+                break;
+            case StoryCallExpression call:
+                foreach (var argument in call.Arguments)
+                {
+                    CollectReads(line, argument, reads);
+                }
+
+                break;
+            default:
+                foreach (var child in expression.Children)
+                {
+                    CollectReads(line, child, reads);
+                }
+
+                break;
         }
     }
 }

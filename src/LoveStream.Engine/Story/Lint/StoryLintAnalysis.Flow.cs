@@ -9,12 +9,20 @@ internal sealed partial class StoryLintAnalysis
 {
     private readonly Dictionary<StoryScript, int> offsets = [];
     private StoryStep[] nodes = [];
-    private List<int>[] successors = [];
+
+    // The successors of node n are edges[edgeStart[n]..edgeStart[n + 1]): one flat table instead of
+    // a list per line. The graph has one node more than there are lines: the return hub (below).
+    private int[] edgeStart = [];
+    private int[] edges = [];
+
+    private int NodeCount => edgeStart.Length - 1;
+
+    private ReadOnlySpan<int> Successors(int node) => edges.AsSpan(edgeStart[node], edgeStart[node + 1] - edgeStart[node]);
 
     private void CheckFlow()
     {
         BuildGraph();
-        var reachable = new bool[nodes.Length];
+        var reachable = new bool[NodeCount];
         var queue = new Queue<int>();
         foreach (var entry in Entries())
         {
@@ -27,7 +35,7 @@ internal sealed partial class StoryLintAnalysis
 
         while (queue.Count > 0)
         {
-            foreach (var next in successors[queue.Dequeue()])
+            foreach (var next in Successors(queue.Dequeue()))
             {
                 if (!reachable[next])
                 {
@@ -60,7 +68,6 @@ internal sealed partial class StoryLintAnalysis
         }
 
         nodes = new StoryStep[total];
-        successors = new List<int>[total];
         foreach (var script in program.Scripts.Values)
         {
             foreach (var step in script.Steps)
@@ -69,19 +76,26 @@ internal sealed partial class StoryLintAnalysis
             }
         }
 
+        // A return may come back after any call: an over-approximation that never hides a path. The
+        // returns lead to one hub and the hub to every call's next line, so many calls and returns
+        // cost their sum, not their product.
+        var hub = total;
         var returnSites = new List<int>();
-        var returns = new List<int>();
+        var hasReturns = false;
+        edgeStart = new int[total + 2];
+        var list = new List<int>(total + total / 4);
         for (var n = 0; n < total; n++)
         {
+            edgeStart[n] = list.Count;
             var step = nodes[n];
             var next = NodeOf(step.Script, step.Index + 1);
-            var list = successors[n] = [];
             switch (step)
             {
                 case StoryCommandStep { Identifier: StoryBuiltInCommands.End }:
                     break;
                 case StoryReturnStep:
-                    returns.Add(n);
+                    list.Add(hub);
+                    hasReturns = true;
                     break;
                 case StoryJumpStep jump:
                     Add(list, LabelNode(jump.Target));
@@ -109,11 +123,14 @@ internal sealed partial class StoryLintAnalysis
             }
         }
 
-        // A return may come back after any call: an over-approximation that never hides a path.
-        foreach (var r in returns)
+        edgeStart[hub] = list.Count;
+        if (hasReturns)
         {
-            successors[r].AddRange(returnSites);
+            list.AddRange(returnSites);
         }
+
+        edgeStart[hub + 1] = list.Count;
+        edges = [.. list];
     }
 
     private IEnumerable<int> Entries()

@@ -11,11 +11,22 @@ namespace LoveStream.Engine.Story;
 public static class StoryLineIds
 {
     /// <summary>Collapses whitespace runs to one space and trims, so re-indenting keeps ids.</summary>
-    public static string Normalise(string content)
+    public static string Normalise(string content) => Normalise(content, 0);
+
+    /// <summary>
+    /// <see cref="Normalise(string)"/> of content[start..]. Most lines are normalised already; they
+    /// come back as they are, without a copy.
+    /// </summary>
+    internal static string Normalise(string content, int start)
     {
-        var builder = new StringBuilder(content.Length);
+        if (IsNormalised(content.AsSpan(start)))
+        {
+            return start == 0 ? content : content[start..];
+        }
+
+        var builder = new StringBuilder(content.Length - start);
         var pendingSpace = false;
-        foreach (var c in content)
+        foreach (var c in content.AsSpan(start))
         {
             if (char.IsWhiteSpace(c))
             {
@@ -35,12 +46,55 @@ public static class StoryLineIds
         return builder.ToString();
     }
 
+    private static bool IsNormalised(ReadOnlySpan<char> content)
+    {
+        var previousSpace = true;
+        foreach (var c in content)
+        {
+            if (c == ' ')
+            {
+                if (previousSpace)
+                {
+                    return false;
+                }
+
+                previousSpace = true;
+            }
+            else if (char.IsWhiteSpace(c))
+            {
+                return false;
+            }
+            else
+            {
+                previousSpace = false;
+            }
+        }
+
+        return !previousSpace || content.IsEmpty;
+    }
+
     /// <summary>The id of a line: 12 hex digits.</summary>
     public static string Compute(string scope, string normalisedContent, int occurrence)
     {
+        // Encoded straight into one buffer: the joined string and its byte copy were two large
+        // allocations per line.
+        Span<char> number = stackalloc char[11];
+        occurrence.TryFormat(number, out var digits, provider: System.Globalization.CultureInfo.InvariantCulture);
+        var length = Encoding.UTF8.GetMaxByteCount(scope.Length + normalisedContent.Length + digits + 2);
+        var rented = length > 1024 ? System.Buffers.ArrayPool<byte>.Shared.Rent(length) : null;
+        Span<byte> input = rented != null ? rented : stackalloc byte[1024];
+        var written = Encoding.UTF8.GetBytes(scope, input);
+        input[written++] = (byte)'\u001f';
+        written += Encoding.UTF8.GetBytes(normalisedContent, input[written..]);
+        input[written++] = (byte)'\u001f';
+        written += Encoding.UTF8.GetBytes(number[..digits], input[written..]);
         Span<byte> hash = stackalloc byte[32];
-        var input = Encoding.UTF8.GetBytes(scope + "\u001f" + normalisedContent + "\u001f" + occurrence);
-        SHA256.HashData(input, hash);
+        SHA256.HashData(input[..written], hash);
+        if (rented != null)
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+        }
+
         return Convert.ToHexStringLower(hash[..6]);
     }
 
@@ -74,14 +128,13 @@ public static class StoryLineIds
     /// <summary>Assigns ids to every step of a script.</summary>
     internal static void Assign(StoryScript script)
     {
-        var occurrences = new Dictionary<(string?, string), int>();
+        var occurrences = new Dictionary<(string?, string), int>(script.Steps.Count);
+        var fileScope = "file:" + script.Name;
         foreach (var step in script.Steps)
         {
-            var key = (step.Label, step.Content);
-            occurrences.TryGetValue(key, out var count);
-            occurrences[key] = count + 1;
-            var scope = step.Label ?? "file:" + script.Name;
-            step.Id = Compute(scope, step.Content, count);
+            ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, (step.Label, step.Content), out _);
+            step.Id = Compute(step.Label ?? fileScope, step.Content, count);
+            count++;
         }
     }
 }

@@ -31,15 +31,15 @@ internal sealed partial class StoryParser
         StoryExpression? reason = null;
         var hidden = false;
         var wordEnd = ReadWhile(i, StoryExpressionLexer.IsIdentifierPart);
-        var word = line[i..wordEnd];
-        if (word == "hidden")
+        var word = line.AsSpan(i, wordEnd - i);
+        if (word is "hidden")
         {
             hidden = true;
             i = SkipSpaces(wordEnd);
         }
-        else if (word == "else")
+        else if (word is "else")
         {
-            reason = StoryExpressionParser.ParseAll(line, wordEnd, line.Length);
+            reason = StoryExpressionParser.ParseAll(line, wordEnd, line.Length, pool);
             i = line.Length;
         }
 
@@ -64,7 +64,7 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
         });
-        pendingOptionContent.Add(StoryLineIds.Normalise(line[at..]));
+        pendingOptionContent.Add(StoryLineIds.Normalise(line, at));
     }
 
     private void FlushChoice()
@@ -81,7 +81,7 @@ internal sealed partial class StoryParser
             Column = first.Column,
             Label = currentLabel,
             Content = string.Join("\n", pendingOptionContent),
-            Options = [.. pendingOptions],
+            Options = pendingOptions.ToArray(),
         });
         pendingOptions.Clear();
         pendingOptionContent.Clear();
@@ -90,13 +90,13 @@ internal sealed partial class StoryParser
     private StoryExpression? ParseOptionalWhen(int i, out int stop)
     {
         var wordEnd = ReadWhile(i, StoryExpressionLexer.IsIdentifierPart);
-        if (line[i..wordEnd] != "when")
+        if (line.AsSpan(i, wordEnd - i) is not "when")
         {
             stop = i;
             return null;
         }
 
-        var condition = StoryExpressionParser.ParsePrefix(line, wordEnd, line.Length, out stop);
+        var condition = StoryExpressionParser.ParsePrefix(line, wordEnd, line.Length, out stop, pool);
         stop = SkipSpaces(stop);
         return condition;
     }
@@ -104,6 +104,12 @@ internal sealed partial class StoryParser
     /// <summary>Text with {expression} insertions; "\{", "\}" and "\\" stand for the characters themselves.</summary>
     private StoryTextTemplate ParseTemplate(int start, int end)
     {
+        // Most text has no insertion and no escape: one literal, shared with the line when it is all of it.
+        if (line.AsSpan(start, end - start).IndexOfAny('\\', '{', '}') < 0)
+        {
+            return new StoryTextTemplate([start == 0 && end == line.Length ? line : line[start..end]]);
+        }
+
         var parts = new List<object>();
         var literal = new StringBuilder();
         var i = start;
@@ -129,7 +135,7 @@ internal sealed partial class StoryParser
                     literal.Clear();
                 }
 
-                parts.Add(StoryExpressionParser.ParseAll(line, i + 1, close));
+                parts.Add(StoryExpressionParser.ParseAll(line, i + 1, close, pool));
                 i = close + 1;
             }
             else if (c == '}')

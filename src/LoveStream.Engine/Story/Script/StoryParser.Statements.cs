@@ -12,7 +12,8 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(nameStart, "command name expected after '@'");
         }
 
-        var arguments = new List<StoryArgumentSyntax>();
+        var arguments = this.arguments;
+        arguments.Clear();
         var i = SkipSpaces(nameEnd);
         if (i == nameEnd && i < line.Length)
         {
@@ -27,10 +28,13 @@ internal sealed partial class StoryParser
                 throw new StorySyntaxException(i, "parameter expected as name=value (parameters are always named)");
             }
 
-            var name = line[i..keyEnd];
-            if (arguments.Any(a => a.Name == name))
+            var name = pool.Get(line.AsSpan(i, keyEnd - i));
+            foreach (var given in arguments)
             {
-                throw new StorySyntaxException(i, "parameter '" + name + "' given twice");
+                if (given.Name == name)
+                {
+                    throw new StorySyntaxException(i, "parameter '" + name + "' given twice");
+                }
             }
 
             var valueStart = keyEnd + 1;
@@ -49,10 +53,11 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line[at..]),
-            Identifier = line[nameStart..nameEnd],
+            Content = StoryLineIds.Normalise(line, at),
+            Identifier = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
             IdentifierColumn = nameStart + 1,
-            Arguments = arguments,
+            // Exactly sized: a parsed story keeps every command's arguments.
+            Arguments = arguments.Count == 0 ? [] : arguments.ToArray(),
         });
     }
 
@@ -66,21 +71,21 @@ internal sealed partial class StoryParser
         var c = line[start];
         if (c == '"')
         {
-            var (text, next) = StoryExpressionLexer.ReadString(line, start, line.Length);
+            var (text, next) = StoryExpressionLexer.ReadString(line, start, line.Length, pool);
             return (new StoryLiteralExpression(start + 1, StoryValue.FromString(text)), next);
         }
 
         if (c == '{')
         {
             var close = FindClosingBrace(start);
-            return (StoryExpressionParser.ParseAll(line, start + 1, close), close + 1);
+            return (StoryExpressionParser.ParseAll(line, start + 1, close, pool), close + 1);
         }
 
         var end = ReadWhile(start, ch => !char.IsWhiteSpace(ch));
-        var word = line[start..end];
+        var word = line.AsSpan(start, end - start);
         if (word is "true" or "false")
         {
-            return (new StoryLiteralExpression(start + 1, StoryValue.FromBool(word == "true")), end);
+            return (new StoryLiteralExpression(start + 1, StoryValue.FromBool(word is "true")), end);
         }
 
         if (int.TryParse(word, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number))
@@ -99,7 +104,7 @@ internal sealed partial class StoryParser
             switch (line[i])
             {
                 case '"':
-                    i = StoryExpressionLexer.ReadString(line, i, line.Length).Next - 1;
+                    i = StoryExpressionLexer.SkipString(line, i, line.Length) - 1;
                     break;
                 case '{':
                     depth++;
@@ -131,16 +136,16 @@ internal sealed partial class StoryParser
                 Line = lineNumber,
                 Column = at + 1,
                 Label = currentLabel,
-                Content = StoryLineIds.Normalise(line[at..]),
-                Variable = line[nameStart..nameEnd],
+                Content = StoryLineIds.Normalise(line, at),
+                Variable = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
                 VariableColumn = nameStart + 1,
                 Operator = op,
-                Expression = StoryExpressionParser.ParseAll(line, exprStart, line.Length),
+                Expression = StoryExpressionParser.ParseAll(line, exprStart, line.Length, pool),
             });
             return;
         }
 
-        var expression = StoryExpressionParser.ParseAll(line, nameStart, line.Length);
+        var expression = StoryExpressionParser.ParseAll(line, nameStart, line.Length, pool);
         if (expression is not StoryCallExpression)
         {
             throw new StorySyntaxException(nameStart, "expected 'name = value' or a function call");
@@ -151,7 +156,7 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line[at..]),
+            Content = StoryLineIds.Normalise(line, at),
             Expression = expression,
         });
     }
@@ -163,14 +168,14 @@ internal sealed partial class StoryParser
             return "=";
         }
 
-        return i + 1 < line.Length && line[i] is '+' or '-' && line[i + 1] == '=' ? line.Substring(i, 2) : null;
+        return i + 1 < line.Length && line[i] is '+' or '-' && line[i + 1] == '=' ? (line[i] == '+' ? "+=" : "-=") : null;
     }
 
     private void ParseDeclaration(int at)
     {
         var scopeStart = SkipSpaces(at + 3);
         var scopeEnd = ReadWhile(scopeStart, char.IsLetter);
-        StoryVariableScope? scope = line[scopeStart..scopeEnd] switch
+        StoryVariableScope? scope = line.AsSpan(scopeStart, scopeEnd - scopeStart) switch
         {
             "session" => StoryVariableScope.Session,
             "saved" => StoryVariableScope.Saved,
@@ -195,7 +200,7 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(eq, "'=' and an initial value expected");
         }
 
-        var initial = StoryExpressionParser.ParseAll(line, eq + 1, line.Length);
+        var initial = StoryExpressionParser.ParseAll(line, eq + 1, line.Length, pool);
         script.Declarations.Add(new StoryVariableDeclaration(line[nameStart..nameEnd], scope.Value, initial, script.Path, lineNumber, nameStart + 1));
     }
 }

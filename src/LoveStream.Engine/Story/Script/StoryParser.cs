@@ -10,6 +10,8 @@ internal sealed partial class StoryParser
     private readonly List<StoryDiagnostic> diagnostics;
     private readonly List<StoryChoiceOption> pendingOptions = [];
     private readonly List<string> pendingOptionContent = [];
+    private readonly StoryStringPool pool = new();
+    private readonly List<StoryArgumentSyntax> arguments = [];
     private string? currentLabel;
     private string line = "";
     private int lineNumber;
@@ -40,8 +42,13 @@ internal sealed partial class StoryParser
             }
 
             number++;
-            var raw = text[start..end].TrimEnd('\r', ' ', '\t');
-            parser.ParseLine(raw, number);
+            var last = end;
+            while (last > start && text[last - 1] is '\r' or ' ' or '\t')
+            {
+                last--;
+            }
+
+            parser.ParseLine(text.Substring(start, last - start), number);
             start = end + 1;
         }
 
@@ -138,7 +145,7 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(SkipSpaces(end), "a label name has no spaces");
         }
 
-        currentLabel = line[start..end];
+        currentLabel = pool.Get(line.AsSpan(start, end - start));
         script.Labels.Add(new StoryLabel(currentLabel, script, script.Steps.Count, lineNumber, start + 1));
     }
 
@@ -157,7 +164,7 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line[at..]),
+            Content = StoryLineIds.Normalise(line, at),
             Target = target,
             TargetColumn = targetStart + 1,
             IsCall = isCall,
@@ -170,15 +177,27 @@ internal sealed partial class StoryParser
         var colon = line.IndexOf(':', at);
         if (colon > at && (colon + 1 == line.Length || line[colon + 1] == ' '))
         {
-            var speaker = line[at..colon];
-            if (speaker.Length <= 24 && !speaker.Any(c => char.IsWhiteSpace(c) || c is '{' or '"'))
+            if (colon - at <= 24 && IsSpeakerName(line.AsSpan(at, colon - at)))
             {
-                AddText(at, speaker, SkipSpaces(colon + 1));
+                AddText(at, pool.Get(line.AsSpan(at, colon - at)), SkipSpaces(colon + 1));
                 return;
             }
         }
 
         AddText(at, null, at);
+    }
+
+    private static bool IsSpeakerName(ReadOnlySpan<char> name)
+    {
+        foreach (var c in name)
+        {
+            if (char.IsWhiteSpace(c) || c is '{' or '"')
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void AddText(int at, string? speaker, int textStart)
@@ -188,7 +207,7 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line[at..]),
+            Content = StoryLineIds.Normalise(line, at),
             Speaker = speaker,
             Text = ParseTemplate(textStart, line.Length),
         });
@@ -232,7 +251,7 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(start, "label name expected");
         }
 
-        return (line[start..end], start, SkipSpaces(end));
+        return (pool.Get(line.AsSpan(start, end - start)), start, SkipSpaces(end));
     }
 
     /// <summary>Label names: letters (CJK too), digits, '_', '-', '.'; may start with a digit ("1002_0").</summary>
