@@ -27,6 +27,12 @@ internal sealed class EmbeddedBackend
                 Log.Info("embedded backend at " + server.BaseUrl);
                 return server;
             }
+            catch (Exception ex) when (ex is StoreOpenException or ListenAddressException)
+            {
+                // Conditions of this machine, said in one line; the game goes on without its backend.
+                Log.Error("embedded backend failed to start: " + ex.Message);
+                return null;
+            }
             catch (Exception ex)
             {
                 Log.Error("embedded backend failed to start:", ex);

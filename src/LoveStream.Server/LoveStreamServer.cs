@@ -41,7 +41,14 @@ public sealed class LoveStreamServer : IAsyncDisposable
             {
                 throw StoreOpenException.For(Path.GetDirectoryName(sqlitePath)!, e);
             }
-            await app.StartAsync(cancellationToken);
+            try
+            {
+                await app.StartAsync(cancellationToken);
+            }
+            catch (Exception e) when (ListenAddressException.From(options.Urls, e) is { } listen)
+            {
+                throw listen;
+            }
         }
         catch
         {

@@ -15,6 +15,11 @@ catch (StoreOpenException e)
     Console.Error.WriteLine("LoveStream server: " + e.Message);
     return 1;
 }
+catch (ListenAddressException e)
+{
+    Console.Error.WriteLine("LoveStream server: " + e.Message);
+    return 2;
+}
 await using (server)
 {
     Console.WriteLine("LoveStream server listening on " + server.BaseUrl);

@@ -130,6 +130,66 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public async Task A_port_in_use_fails_the_start_with_one_error_naming_the_address_and_nothing_logged()
+    {
+        using var holder = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        holder.Start();
+        var url = "http://127.0.0.1:" + ((System.Net.IPEndPoint)holder.LocalEndpoint).Port;
+        var folder = Directory.CreateTempSubdirectory("lovestream-inuse-").FullName;
+        var log = new CapturingLoggerProvider();
+        try
+        {
+            var options = new LoveStreamServerOptions
+            {
+                Urls = url,
+                DataDirectory = folder,
+                PasswordIterations = TestServer.FastIterations,
+                ConfigureLogging = logging => logging.AddProvider(log),
+            };
+
+            var error = await Assert.ThrowsAsync<ListenAddressException>(() => LoveStreamServer.StartAsync(options));
+
+            Assert.Equal($"cannot listen on {url}: the address is already in use (is another server running on it?)", error.Message);
+            Assert.DoesNotContain(log.Lines, line => line.Contains(" Error ") || line.Contains(" Critical "));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Executable_on_a_port_in_use_exits_2_with_one_line_naming_the_address()
+    {
+        using var holder = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        holder.Start();
+        var url = "http://127.0.0.1:" + ((System.Net.IPEndPoint)holder.LocalEndpoint).Port;
+        var folder = Directory.CreateTempSubdirectory("lovestream-inuse-exe-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo("dotnet")
+            {
+                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LoveStream.Server.dll"), "--urls", url, "--data-dir", folder },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = await process.StandardError.ReadToEndAsync();
+            await process.WaitForExitAsync();
+
+            Assert.Equal(2, process.ExitCode);
+            Assert.Equal("", await output);
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal($"LoveStream server: cannot listen on {url}: the address is already in use (is another server running on it?)", line);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_flood_of_idle_connections_past_the_descriptor_limit_leaves_the_health_check_answering()
     {
         var folder = Directory.CreateTempSubdirectory("lovestream-flood-").FullName;

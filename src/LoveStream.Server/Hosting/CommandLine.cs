@@ -23,6 +23,9 @@ internal static class CommandLine
           --log-level LEVEL             Information (default), Warning, Error, ...
 
         Each setting can also be given as an environment variable, e.g. LOVESTREAM_DATABASE or LOVESTREAM_URLS.
+
+        Exit status: 0 after a stop by Ctrl+C or SIGTERM, 1 when the data folder cannot hold the store,
+        2 when the address cannot be listened on (in use, not on this machine, not permitted).
         """;
 
     private static readonly Dictionary<string, string> Switches = new()

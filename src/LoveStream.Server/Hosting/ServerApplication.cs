@@ -35,6 +35,8 @@ internal static class ServerApplication
         });
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // The host logs a failed start with its whole trace and then throws it; the caller reports it in its words.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         options.ConfigureLogging?.Invoke(builder.Logging);
 
         var clock = new GameClock(options.TimeProvider, options.TimeZone);
