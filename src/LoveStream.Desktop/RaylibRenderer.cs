@@ -29,6 +29,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly int flashLoc;
     private readonly Texture2D white;
     private readonly GpuBlur blur = new();
+    private byte[] pairs = [];
 
     public RaylibRenderer()
     {
@@ -162,6 +163,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         else
         {
             tex = TextureOf(c.Texture);
+            if (tex.Id == 0)
+            {
+                return;
+            }
+
             u0 = c.Source.X / c.Texture.Width;
             v0 = c.Source.Y / c.Texture.Height;
             u1 = c.Source.Right / c.Texture.Width;
@@ -225,6 +231,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return gpu.Texture;
         }
 
+        if (!texture.RequestPixels())
+        {
+            // Art whose pixels were let go while nobody drew it (a panel that was hidden) is drawn
+            // again off the frame loop; it shows a frame or two later instead of stalling this one.
+            return default;
+        }
+
         var t = Upload(texture);
         var entry = new GpuTexture(t, texture.Version, toFree);
         uploaded.AddOrUpdate(texture, entry);
@@ -235,7 +248,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     // Alpha-only pixels go up as grey+alpha with both bytes the coverage: the driver samples that as
     // (c, c, c, c), premultiplied white, which the vertex colour tints like any other texture.
-    private static byte[] GpuPixels(Texture texture)
+    // One buffer for the pairs, reused: a glyph page goes up again each time glyphs are added.
+    private byte[] GpuPixels(Texture texture)
     {
         var pixels = texture.Pixels;
         if (texture.Format != TextureFormat.Alpha8)
@@ -243,7 +257,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return pixels;
         }
 
-        var pairs = new byte[pixels.Length * 2];
+        if (pairs.Length < pixels.Length * 2)
+        {
+            pairs = new byte[pixels.Length * 2];
+        }
+
         for (var i = 0; i < pixels.Length; i++)
         {
             pairs[2 * i] = pixels[i];
@@ -253,7 +271,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         return pairs;
     }
 
-    private static Texture2D Upload(Texture texture)
+    private Texture2D Upload(Texture texture)
     {
         var format = texture.Format == TextureFormat.Alpha8 ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
         fixed (byte* p = GpuPixels(texture))

@@ -115,6 +115,41 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Art_nobody_drew_drops_its_pixels_together_and_pixels_made_in_code_stay()
+    {
+        var art = Load("Assets/Icons/badge.svg")!;
+        var before = (byte[])art.Texture.Pixels.Clone();
+        var made = new Texture(2, 2);
+        made.Pixels[3] = 255;
+
+        Assert.True(Texture.ReleaseAllRedrawable() >= before.Length);
+
+        Assert.False(art.Texture.HasPixels);
+        Assert.True(made.HasPixels);
+        Assert.Equal(255, made.Pixels[3]);
+        Assert.Equal(before, art.Texture.Pixels);
+    }
+
+    [Fact]
+    public void Released_pixels_asked_for_again_are_drawn_off_the_calling_thread()
+    {
+        var art = Load("Assets/Icons/badge.svg")!;
+        var before = (byte[])art.Texture.Pixels.Clone();
+        Assert.True(art.Texture.RequestPixels());
+        art.Texture.ReleasePixels();
+
+        var ready = art.Texture.RequestPixels();
+        for (var i = 0; i < 200 && !ready; i++)
+        {
+            Thread.Sleep(10);
+            ready = art.Texture.RequestPixels();
+        }
+
+        Assert.True(ready, "the pixels never came back");
+        Assert.Equal(before, art.Texture.Pixels);
+    }
+
+    [Fact]
     public void A_redraw_of_another_size_is_refused()
     {
         var texture = new Texture(2, 2, () => new byte[4]);
