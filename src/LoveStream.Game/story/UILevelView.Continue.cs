@@ -84,6 +84,9 @@ public partial class UILevelView
         return Task.CompletedTask;
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroy() => chapterVisit.Cancel();
+
     private void LeaveChapter()
     {
         var left = chapterVisit;
