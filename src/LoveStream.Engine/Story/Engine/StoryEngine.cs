@@ -38,13 +38,14 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     /// <summary>The runner; available once initialisation has completed.</summary>
     public StoryRunner Runner => runner ?? throw new InvalidOperationException("the story engine is not initialised");
 
-    /// <summary>Loads and parses every script. Runs once; every later call awaits the same work.</summary>
+    /// <summary>Indexes every script (each is parsed when first played). Runs once; every later call awaits the same work.</summary>
     public Task InitializeAsync() => initialization ??= LoadAsync();
 
     /// <summary>Plays the default script; when there is none, stops and clears the stage.</summary>
     public async Task PlayDefaultAsync()
     {
         await InitializeAsync();
+        await Runner.Program.PrepareAsync([DefaultScript]);
         if (Runner.Program.TryResolve(DefaultScript, out _, out _))
         {
             _ = Runner.PlayAsync(DefaultScript);
@@ -63,7 +64,15 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     public async Task<StoryLoadResult?> LoadAsync(string slot)
     {
         var file = await Slots.ReadAsync(slot);
-        return file == null ? null : await Runner.LoadAsync(file.Save);
+        if (file == null)
+        {
+            return null;
+        }
+
+        // The saved positions' scripts and labels, parsed before the runner looks for their lines.
+        var positions = file.Save.CallStack.Prepend(file.Save.Position);
+        await Runner.Program.PrepareAsync(positions.SelectMany(p => new[] { p.Script, p.Label }));
+        return await Runner.LoadAsync(file.Save);
     }
 
     /// <summary>Saves into the quick slot.</summary>
