@@ -128,6 +128,7 @@ public partial class UILiveRoom
     private IEnumerator GreetAfterOneSecond()
     {
         yield return new WaitSeconds(1);
+        greeted = true;
         playRoleFeedbackTime = (float)Time.Time;
         PlayRoleFeedback("idle_03");
     }
