@@ -174,9 +174,13 @@ def main():
     ap.add_argument("--settle", type=float, default=8.0, help="seconds on the screen before reading")
     ap.add_argument("--scenarios", default=",".join(SCENARIOS))
     ap.add_argument("--no-build", action="store_true")
+    ap.add_argument("--bin", help="another build of LoveStream.dll to measure (implies --no-build)")
     ap.add_argument("--keep", action="store_true", help="keep the data folders")
     ap.add_argument("--markdown", action="store_true", help="print a table for RESULTS.md")
     a = ap.parse_args()
+    global BIN
+    if a.bin:
+        BIN, a.no_build = os.path.abspath(a.bin), True
     if not a.no_build:
         subprocess.run(["dotnet", "build", os.path.join(ROOT, "src/LoveStream.Desktop"), "-c", "Release", "-v", "q", "-nologo"],
                        check=True, stdout=subprocess.DEVNULL)
