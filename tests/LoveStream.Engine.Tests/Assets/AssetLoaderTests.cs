@@ -157,6 +157,30 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Art_that_cannot_be_drawn_again_is_tried_once_and_stays_undrawn()
+    {
+        var tries = 0;
+        var texture = new Texture(2, 2, () =>
+        {
+            Interlocked.Increment(ref tries);
+            throw new FileNotFoundException("gone");
+        });
+        texture.ReleasePixels();
+
+        for (var i = 0; i < 100 && Volatile.Read(ref tries) == 0; i++)
+        {
+            Assert.False(texture.RequestPixels());
+            Thread.Sleep(10);
+        }
+
+        Thread.Sleep(50);
+        Assert.False(texture.RequestPixels());
+        Thread.Sleep(50);
+        Assert.Equal(1, Volatile.Read(ref tries));
+        Assert.False(texture.HasPixels);
+    }
+
+    [Fact]
     public void A_redraw_of_another_size_is_refused()
     {
         var texture = new Texture(2, 2, () => new byte[4]);
