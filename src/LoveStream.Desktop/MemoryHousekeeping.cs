@@ -16,7 +16,7 @@ namespace LoveStream.Desktop;
 /// collection runs, and on Linux the C heap returns its free pages (rasterising leaves large ones
 /// behind).
 /// </summary>
-internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world)
+internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world, Func<long>? releaseGpuCopies = null)
 {
     private const int QuietFrames = 30;
 
@@ -24,7 +24,9 @@ internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world
     private const int DeliveriesWorthCollecting = 12;
     private long collectedAt = -DeliveriesWorthCollecting;
     private long collectedScreens;
+    private const int TrimAfterFrames = 5;
     private int quiet;
+    private int trimIn;
 
     /// <summary>Collections run so far.</summary>
     public int Collections { get; private set; }
@@ -32,6 +34,12 @@ internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world
     /// <summary>Called once a frame, after drawing.</summary>
     public void AfterFrame()
     {
+        if (trimIn > 0 && --trimIn == 0)
+        {
+            // The GL driver frees the memory of deleted textures when it next flushes, after the collection's trim.
+            TrimNativeHeap();
+        }
+
         var delivered = assets.DeliveredCount;
         // Going back to a screen whose art is alive (the hall after a chapter, the gallery again)
         // loads little but lets a lot go.
@@ -52,8 +60,10 @@ internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world
         collectedScreens = screens;
         Collections++;
         var undrawn = Texture.ReleaseAllRedrawable();
+        var gpu = releaseGpuCopies?.Invoke() ?? 0;
         Collect();
-        Log.Info("memory after loading settled: undrawn art released " + (undrawn >> 20) + " MB, managed heap " + (GC.GetTotalMemory(false) >> 20) + " MB, process " + (Environment.WorkingSet >> 20) + " MB");
+        trimIn = gpu > 0 ? TrimAfterFrames : 0;
+        Log.Info("memory after loading settled: undrawn art released " + (undrawn >> 20) + " MB, hidden art's GPU copies " + (gpu >> 20) + " MB, managed heap " + (GC.GetTotalMemory(false) >> 20) + " MB, process " + (Environment.WorkingSet >> 20) + " MB");
     }
 
     // Which screens show: the scene and which of its roots' children are active (the hall, the
@@ -83,6 +93,11 @@ internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
+    }
+
+    private static void TrimNativeHeap()
+    {
         if (OperatingSystem.IsLinux())
         {
             try

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Rendering;
 using Raylib_cs;
 using Texture = LoveStream.Engine.Rendering.Texture;
@@ -30,6 +31,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Texture2D white;
     private readonly GpuBlur blur = new();
     private byte[] pairs = [];
+    private int frame;
+
+    // Art not drawn for this many frames when memory is collected belongs to what is hidden.
+    private const int UndrawnFrames = 20;
+
+    // How long a frame may wait for the art of a screen shown again; what is later pops in after.
+    private const double ReturningArtWaitSeconds = 0.15;
 
     public RaylibRenderer()
     {
@@ -43,6 +51,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Render(DrawList list, CanvasFit fit)
     {
+        frame++;
+        GatherReturningArt(list);
         Raylib.ClearBackground(new Color(12, 8, 20, 255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         clips.Clear();
@@ -212,10 +222,71 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// Frees the GPU copies of art that can be drawn again and has not been drawn for a while (the
+    /// screens and panels that are hidden); drawn again when they show. Returns the bytes let go.
+    /// </summary>
+    public long ReleaseUndrawn()
+    {
+        long freed = 0;
+        var idle = new List<(Texture Texture, GpuTexture Gpu)>();
+        foreach (var (texture, gpu) in uploaded)
+        {
+            if (texture.CanReleasePixels && frame - gpu.LastDrawn > UndrawnFrames)
+            {
+                idle.Add((texture, gpu));
+            }
+        }
+
+        if (idle.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        foreach (var (texture, gpu) in idle)
+        {
+            uploaded.Remove(texture);
+            gpu.Free();
+            freed += (long)texture.Width * texture.Height * 4;
+        }
+
+        return freed;
+    }
+
+    // A screen shown again asks for all its art at once: drawn side by side on the loader threads
+    // and waited for a moment, it comes back whole in one frame rather than piece by piece.
+    private void GatherReturningArt(DrawList list)
+    {
+        List<Texture>? missing = null;
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Texture is { } t && !uploaded.TryGetValue(t, out _) && !t.RequestPixels())
+            {
+                (missing ??= []).Add(t);
+            }
+        }
+
+        if (missing == null)
+        {
+            return;
+        }
+
+        var start = Raylib.GetTime();
+        while (Raylib.GetTime() - start < ReturningArtWaitSeconds && missing.Exists(t => !t.HasPixels))
+        {
+            Thread.Yield();
+        }
+
+        var waited = (int)((Raylib.GetTime() - start) * 1000);
+        var late = missing.Count(t => !t.HasPixels);
+        Log.Info("art drawn again for a screen shown: " + missing.Count + " pictures in " + waited + " ms" + (late > 0 ? ", " + late + " shown a frame later" : ""));
+    }
+
     private Texture2D TextureOf(Texture texture)
     {
         if (uploaded.TryGetValue(texture, out var gpu))
         {
+            gpu.LastDrawn = frame;
             if (gpu.Version == texture.Version)
             {
                 return gpu.Texture;
@@ -239,7 +310,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
 
         var t = Upload(texture);
-        var entry = new GpuTexture(t, texture.Version, toFree);
+        var entry = new GpuTexture(t, texture.Version, toFree) { LastDrawn = frame };
         uploaded.AddOrUpdate(texture, entry);
         // The driver holds the pixels now; art that can be drawn again keeps no second copy here.
         texture.ReleasePixels();
@@ -290,11 +361,29 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
         public int Version { get; set; } = version;
 
+        public int LastDrawn { get; set; }
+
+        private bool freed;
+
+        /// <summary>Frees the GPU copy now (on the window thread).</summary>
+        public void Free()
+        {
+            lock (toFree)
+            {
+                freed = true;
+            }
+
+            Raylib.UnloadTexture(Texture);
+        }
+
         ~GpuTexture()
         {
             lock (toFree)
             {
-                toFree.Add(Texture);
+                if (!freed)
+                {
+                    toFree.Add(Texture);
+                }
             }
         }
     }

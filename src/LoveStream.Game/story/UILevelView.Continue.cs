@@ -13,6 +13,7 @@ public partial class UILevelView
     private readonly Dictionary<int, string> continueSlots = [];
     private StoryEngine? engine;
     private CancellationTokenSource chapterVisit = new();
+    private int continuesRead;
 
     /// <summary>
     /// Cancelled when the player leaves the chapter being played by the home or the back button: what
@@ -84,6 +85,9 @@ public partial class UILevelView
         return Task.CompletedTask;
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroy() => chapterVisit.Cancel();
+
     private void LeaveChapter()
     {
         var left = chapterVisit;
@@ -112,10 +116,12 @@ public partial class UILevelView
             return;
         }
 
+        // Reads may overlap (the map's showing, then the one after a leaving save): only the latest applies.
+        var read = ++continuesRead;
         try
         {
             var newest = await NewestAutosaves(engine.Slots);
-            if (IsDestroyed || curPlayerIndex != role)
+            if (IsDestroyed || curPlayerIndex != role || read != continuesRead)
             {
                 return;
             }

@@ -4,6 +4,7 @@ using LoveStream.Engine.Assets;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Timing;
+using SkiaSharp;
 
 namespace LoveStream.Engine.Tests.Assets;
 
@@ -85,22 +86,28 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     // Art keeps one copy of its pixels where it is drawn, and art nobody holds can go.
-    [Fact]
-    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read()
+    // A renderer used now and then (save thumbnails) keeps no images between renders; both kinds
+    // draw the art the same every time.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read(bool keepsImages)
     {
-        var sprite = Load("Assets/Icons/badge.png")!;
+        var sprite = Load("Assets/Icons/dot.svg")!;
         var before = (byte[])sprite.Texture.Pixels.Clone();
         Assert.True(sprite.Texture.CanReleasePixels);
 
-        using var renderer = new SkiaRenderer();
+        using var renderer = new SkiaRenderer { KeepsImages = keepsImages };
         var list = new DrawList();
         list.Clear();
-        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-20, -10), new(20, -10), new(20, 10), new(-20, 10), Color4.White, null);
-        using (renderer.RenderToBitmap(list, 75, 133))
+        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-375, -667), new(375, -667), new(375, 667), new(-375, 667), Color4.White, null);
+        for (var round = 0; round < 2; round++)
         {
+            using var bitmap = renderer.RenderToBitmap(list, 75, 133);
+            Assert.Equal(new SKColor(255, 0, 0), bitmap.GetPixel(37, 66));
+            Assert.False(sprite.Texture.HasPixels);
         }
 
-        Assert.False(sprite.Texture.HasPixels);
         Assert.Equal(before, sprite.Texture.Pixels);
     }
 
