@@ -8,7 +8,7 @@ internal sealed partial class AccountService
     private readonly TokenCache tokenCache = new();
 
     /// <summary>The player who owns the token; 401 when it is unknown or has not been used for 24 hours.</summary>
-    public async Task<long> AuthenticateAsync(string? token, CancellationToken cancellationToken)
+    public async ValueTask<long> AuthenticateAsync(string? token, CancellationToken cancellationToken)
     {
         var hash = Secrets.HashOf(token) ?? throw ApiRefusal.Unauthorized();
         var now = clock.NowMs;
