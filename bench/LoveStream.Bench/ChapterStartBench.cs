@@ -6,8 +6,11 @@ namespace LoveStream.Bench;
 
 /// <summary>
 /// Entering a story over a large script folder (3 MB and 30 MB of generated chapters): a new engine,
-/// its initialisation, and the first line of the first chapter. Warm: the scripts were parsed before
-/// in this process (every story entry after the first). Cold: nothing parsed yet.
+/// its initialisation, and the first line of the first chapter. Warm: the program was built before
+/// in this process (every story entry after the first). Cold: nothing indexed or parsed yet, so every
+/// file is indexed and the first chapter's file parsed; the other chapters are not parsed at all.
+/// Short job, load average 9-10: cold 11.6 ms (3 MB) and 24 ms (30 MB), warm 0.04 ms and 0.30 ms;
+/// before files were parsed on demand, cold was 263 ms and 2.4 s.
 /// </summary>
 [MemoryDiagnoser]
 public class ChapterStartBench

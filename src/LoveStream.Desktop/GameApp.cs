@@ -5,6 +5,7 @@ using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Host;
 using LoveStream.Engine.Net;
 using LoveStream.Engine.Puppets;
+using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Storage;
 using LoveStream.Engine.Text;
 using LoveStream.Engine.Timing;
@@ -46,6 +47,9 @@ internal sealed class GameApp
         // Headless, loads complete on the next frame whatever the machine's speed, so scripts repeat exactly.
         Assets = new AssetLoader(ContentFolder.Default, World.Dispatcher) { Synchronous = options.Headless };
         World.SetService(Assets);
+        // The first screen's art is drawn at the size the window is asked for, not at 1 and again
+        // once the window opens (a high-density display still redraws it at its own scale).
+        Assets.RasterScale = CanvasFit.For(options.WindowWidth, options.WindowHeight).Scale;
         PuppetAssets.Register(Assets);
         World.SetService(new TextService(Assets.ContentRoot));
         audio = options.Headless ? null : RaylibAudioDevice.TryOpen();

@@ -24,7 +24,7 @@ internal static class HeadlessLoop
         app.World.PixelScale = CanvasFit.For(width, height).Scale;
         app.Assets.RasterScale = app.World.PixelScale;
         var runner = app.CreateRunner(options, Shot);
-        var housekeeping = new MemoryHousekeeping(app.Assets);
+        var housekeeping = new MemoryHousekeeping(app.Assets, app.World);
         var frames = 0;
         var settleFrames = (int)(1.2 / step);
         while (!QuitSignals.Requested)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Rendering;
 using Raylib_cs;
 using Texture = LoveStream.Engine.Rendering.Texture;
@@ -29,6 +30,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly int flashLoc;
     private readonly Texture2D white;
     private readonly GpuBlur blur = new();
+    private byte[] pairs = [];
+    private int frame;
+
+    // Art not drawn for this many frames when memory is collected belongs to what is hidden.
+    private const int UndrawnFrames = 20;
+
+    // How long a frame may wait for the art of a screen shown again; what is later pops in after.
+    private const double ReturningArtWaitSeconds = 0.15;
 
     public RaylibRenderer()
     {
@@ -42,6 +51,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Render(DrawList list, CanvasFit fit)
     {
+        frame++;
+        GatherReturningArt(list);
         Raylib.ClearBackground(new Color(12, 8, 20, 255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         clips.Clear();
@@ -162,6 +173,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         else
         {
             tex = TextureOf(c.Texture);
+            if (tex.Id == 0)
+            {
+                return;
+            }
+
             u0 = c.Source.X / c.Texture.Width;
             v0 = c.Source.Y / c.Texture.Height;
             u1 = c.Source.Right / c.Texture.Width;
@@ -206,10 +222,71 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// Frees the GPU copies of art that can be drawn again and has not been drawn for a while (the
+    /// screens and panels that are hidden); drawn again when they show. Returns the bytes let go.
+    /// </summary>
+    public long ReleaseUndrawn()
+    {
+        long freed = 0;
+        var idle = new List<(Texture Texture, GpuTexture Gpu)>();
+        foreach (var (texture, gpu) in uploaded)
+        {
+            if (texture.CanReleasePixels && frame - gpu.LastDrawn > UndrawnFrames)
+            {
+                idle.Add((texture, gpu));
+            }
+        }
+
+        if (idle.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        foreach (var (texture, gpu) in idle)
+        {
+            uploaded.Remove(texture);
+            gpu.Free();
+            freed += (long)texture.Width * texture.Height * 4;
+        }
+
+        return freed;
+    }
+
+    // A screen shown again asks for all its art at once: drawn side by side on the loader threads
+    // and waited for a moment, it comes back whole in one frame rather than piece by piece.
+    private void GatherReturningArt(DrawList list)
+    {
+        List<Texture>? missing = null;
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Texture is { } t && !uploaded.TryGetValue(t, out _) && !t.RequestPixels())
+            {
+                (missing ??= []).Add(t);
+            }
+        }
+
+        if (missing == null)
+        {
+            return;
+        }
+
+        var start = Raylib.GetTime();
+        while (Raylib.GetTime() - start < ReturningArtWaitSeconds && missing.Exists(t => !t.HasPixels))
+        {
+            Thread.Yield();
+        }
+
+        var waited = (int)((Raylib.GetTime() - start) * 1000);
+        var late = missing.Count(t => !t.HasPixels);
+        Log.Info("art drawn again for a screen shown: " + missing.Count + " pictures in " + waited + " ms" + (late > 0 ? ", " + late + " shown a frame later" : ""));
+    }
+
     private Texture2D TextureOf(Texture texture)
     {
         if (uploaded.TryGetValue(texture, out var gpu))
         {
+            gpu.LastDrawn = frame;
             if (gpu.Version == texture.Version)
             {
                 return gpu.Texture;
@@ -225,8 +302,15 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return gpu.Texture;
         }
 
+        if (!texture.RequestPixels())
+        {
+            // Art whose pixels were let go while nobody drew it (a panel that was hidden) is drawn
+            // again off the frame loop; it shows a frame or two later instead of stalling this one.
+            return default;
+        }
+
         var t = Upload(texture);
-        var entry = new GpuTexture(t, texture.Version, toFree);
+        var entry = new GpuTexture(t, texture.Version, toFree) { LastDrawn = frame };
         uploaded.AddOrUpdate(texture, entry);
         // The driver holds the pixels now; art that can be drawn again keeps no second copy here.
         texture.ReleasePixels();
@@ -235,7 +319,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     // Alpha-only pixels go up as grey+alpha with both bytes the coverage: the driver samples that as
     // (c, c, c, c), premultiplied white, which the vertex colour tints like any other texture.
-    private static byte[] GpuPixels(Texture texture)
+    // One buffer for the pairs, reused: a glyph page goes up again each time glyphs are added.
+    private byte[] GpuPixels(Texture texture)
     {
         var pixels = texture.Pixels;
         if (texture.Format != TextureFormat.Alpha8)
@@ -243,7 +328,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return pixels;
         }
 
-        var pairs = new byte[pixels.Length * 2];
+        if (pairs.Length < pixels.Length * 2)
+        {
+            pairs = new byte[pixels.Length * 2];
+        }
+
         for (var i = 0; i < pixels.Length; i++)
         {
             pairs[2 * i] = pixels[i];
@@ -253,7 +342,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         return pairs;
     }
 
-    private static Texture2D Upload(Texture texture)
+    private Texture2D Upload(Texture texture)
     {
         var format = texture.Format == TextureFormat.Alpha8 ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
         fixed (byte* p = GpuPixels(texture))
@@ -272,11 +361,29 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
         public int Version { get; set; } = version;
 
+        public int LastDrawn { get; set; }
+
+        private bool freed;
+
+        /// <summary>Frees the GPU copy now (on the window thread).</summary>
+        public void Free()
+        {
+            lock (toFree)
+            {
+                freed = true;
+            }
+
+            Raylib.UnloadTexture(Texture);
+        }
+
         ~GpuTexture()
         {
             lock (toFree)
             {
-                toFree.Add(Texture);
+                if (!freed)
+                {
+                    toFree.Add(Texture);
+                }
             }
         }
     }

@@ -31,7 +31,7 @@ internal static class WindowLoop
         var drawList = new DrawList();
         string? shotRequest = null;
         var runner = app.CreateRunner(options, path => shotRequest = path);
-        var housekeeping = new MemoryHousekeeping(app.Assets);
+        var housekeeping = new MemoryHousekeeping(app.Assets, app.World, renderer.ReleaseUndrawn);
         var frames = 0;
         var stableFrames = 0;
         var lastScale = 0f;

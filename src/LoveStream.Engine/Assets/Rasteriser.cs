@@ -15,8 +15,7 @@ public static class Rasteriser
     public static Sprite LoadSprite(string path, string name, float scale)
     {
         var (width, height, nativeSize, pixels) = Draw(path, scale);
-        var texture = new Texture(width, height, () => Draw(path, scale).Pixels);
-        pixels.CopyTo(texture.Pixels, 0);
+        var texture = new Texture(width, height, pixels, () => Draw(path, scale).Pixels);
         texture.MarkDirty();
         return Sprite.FromTexture(texture, nativeSize, name);
     }

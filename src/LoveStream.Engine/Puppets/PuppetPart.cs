@@ -83,7 +83,7 @@ public sealed class PuppetPart(Sprite sprite, Vector2 frameSize, RectF trim)
         Texture cut;
         if (t.CanReleasePixels)
         {
-            cut = new Texture(w, h, () =>
+            cut = new Texture(w, h, Cut(px), () =>
             {
                 var again = Cut(t.Pixels);
                 t.ReleasePixels();
@@ -93,9 +93,9 @@ public sealed class PuppetPart(Sprite sprite, Vector2 frameSize, RectF trim)
         else
         {
             cut = new Texture(w, h);
+            Cut(px).CopyTo(cut.Pixels, 0);
         }
 
-        Cut(px).CopyTo(cut.Pixels, 0);
         t.ReleasePixels();
         cut.MarkDirty();
         var size = new Vector2(w * unitsPerPixelX, h * unitsPerPixelY);

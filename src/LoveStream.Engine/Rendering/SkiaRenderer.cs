@@ -12,6 +12,14 @@ public sealed class SkiaRenderer : IDisposable
     private static readonly SKColor Letterbox = new(12, 8, 20);
     private readonly ConditionalWeakTable<Texture, CachedImage> images = new();
     private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private readonly List<SKImage> drawnOnce = [];
+
+    /// <summary>
+    /// True (the default) to keep each texture's image between renders; a renderer used now and
+    /// then (save thumbnails) lets them go after each render instead of holding full-size copies
+    /// of everything it ever drew.
+    /// </summary>
+    public bool KeepsImages { get; init; } = true;
 
     /// <summary>Renders the list into a new bitmap of the given pixel size.</summary>
     public SKBitmap RenderToBitmap(DrawList list, int width, int height)
@@ -82,6 +90,12 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         canvas.Restore();
+        foreach (var image in drawnOnce)
+        {
+            image.Dispose();
+        }
+
+        drawnOnce.Clear();
     }
 
     /// <inheritdoc />
@@ -194,17 +208,30 @@ public sealed class SkiaRenderer : IDisposable
 
     private SKImage ImageOf(Texture texture)
     {
+        if (!KeepsImages)
+        {
+            var once = Copy(texture);
+            drawnOnce.Add(once);
+            return once;
+        }
+
         if (images.TryGetValue(texture, out var cached) && cached.Version == texture.Version)
         {
             return cached.Image;
         }
 
         cached?.Image.Dispose();
+        var image = Copy(texture);
+        images.AddOrUpdate(texture, new CachedImage(image, texture.Version));
+        return image;
+    }
+
+    private static SKImage Copy(Texture texture)
+    {
         // An alpha-only image is drawn in the paint's colour (white), which the colour filter then tints.
         var colorType = texture.Format == TextureFormat.Alpha8 ? SKColorType.Alpha8 : SKColorType.Rgba8888;
         var info = new SKImageInfo(texture.Width, texture.Height, colorType, SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * texture.BytesPerPixel);
-        images.AddOrUpdate(texture, new CachedImage(image, texture.Version));
         // The image is a copy; art that can be drawn again keeps no second one.
         texture.ReleasePixels();
         return image;

@@ -8,9 +8,13 @@ namespace LoveStream.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
+    // Every texture that can draw itself again, so the copies nobody has drawn yet (the art of a
+    // panel still hidden) can be dropped together.
+    private static readonly List<WeakReference<Texture>> Redrawable = [];
     private readonly Func<byte[]>? redraw;
     private readonly object gate = new();
     private byte[]? pixels;
+    private bool redrawing;
 
     /// <summary>A texture of transparent pixels, kept for as long as the texture lives.</summary>
     public Texture(int width, int height)
@@ -29,12 +33,37 @@ public sealed class Texture
     /// content), so a renderer may release them after taking its own copy.
     /// </summary>
     public Texture(int width, int height, Func<byte[]>? redraw, TextureFormat format = TextureFormat.Rgba8)
+        : this(width, height, redraw, format, null)
+    {
+    }
+
+    /// <summary>
+    /// A texture over pixels already drawn (taken as they are, not copied), which
+    /// <paramref name="redraw"/> can produce again.
+    /// </summary>
+    public Texture(int width, int height, byte[] pixels, Func<byte[]> redraw)
+        : this(width, height, redraw, TextureFormat.Rgba8, pixels)
+    {
+        if (pixels.Length != width * height * BytesPerPixel)
+        {
+            throw new ArgumentException("the pixels do not fit the size", nameof(pixels));
+        }
+    }
+
+    private Texture(int width, int height, Func<byte[]>? redraw, TextureFormat format, byte[]? drawn)
     {
         Width = width;
         Height = height;
         Format = format;
         this.redraw = redraw;
-        pixels = new byte[width * height * BytesPerPixel];
+        pixels = drawn ?? new byte[width * height * BytesPerPixel];
+        if (redraw != null)
+        {
+            lock (Redrawable)
+            {
+                Redrawable.Add(new WeakReference<Texture>(this));
+            }
+        }
     }
 
     /// <summary>Width in pixels.</summary>
@@ -96,6 +125,81 @@ public sealed class Texture
         lock (gate)
         {
             pixels = null;
+        }
+    }
+
+    /// <summary>
+    /// True when the pixels are held. Otherwise starts drawing them again on a loader thread (once)
+    /// and returns false, so a renderer can skip the texture for a frame or two instead of waiting.
+    /// </summary>
+    public bool RequestPixels()
+    {
+        lock (gate)
+        {
+            if (pixels != null || redraw == null)
+            {
+                return true;
+            }
+
+            if (redrawing)
+            {
+                return false;
+            }
+
+            redrawing = true;
+        }
+
+        Assets.AssetWorkers.Run(() =>
+        {
+            byte[]? fresh = null;
+            try
+            {
+                fresh = Redraw();
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or InvalidOperationException or UnauthorizedAccessException)
+            {
+                Diagnostics.Log.Error("a texture could not be drawn again:", ex);
+            }
+
+            lock (gate)
+            {
+                pixels ??= fresh;
+                redrawing = false;
+            }
+        });
+        return false;
+    }
+
+    /// <summary>
+    /// Drops the CPU copy of every texture that can draw itself again. Renderers have already
+    /// released the ones they copied; what this frees is art nobody has drawn yet, drawn again on
+    /// demand. Returns the bytes let go.
+    /// </summary>
+    public static long ReleaseAllRedrawable()
+    {
+        long freed = 0;
+        lock (Redrawable)
+        {
+            Redrawable.RemoveAll(w => !w.TryGetTarget(out _));
+            foreach (var weak in Redrawable)
+            {
+                if (weak.TryGetTarget(out var texture))
+                {
+                    freed += texture.ReleaseHeld();
+                }
+            }
+        }
+
+        return freed;
+    }
+
+    private long ReleaseHeld()
+    {
+        lock (gate)
+        {
+            var held = pixels?.LongLength ?? 0;
+            pixels = null;
+            return held;
         }
     }
 

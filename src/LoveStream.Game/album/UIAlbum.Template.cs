@@ -24,6 +24,8 @@ public partial class UIAlbum
         var title = UiBuild.Text(root, "textTitle", "我的相册", 0, 560, 400, 80, 44, Color4.Hex("#8A4B5E"));
         title.Bold = true;
         UiBuild.Text(root, "textHint", "看视频解锁照片，每张送爱心", 0, 492, 560, 44, 24, Color4.Hex("#B0707F"));
+        // Toasts keep off the title ribbon (drawn in the background art) and its hint line.
+        UiBuild.Group(root, "titleRibbon", 0, 541, 540, 142).AddComponent<ToastAvoid>();
 
         var view = UiBuild.Group(root, "listView", 0, -90, ContentWidth, 1080);
         var scroll = view.AddComponent<ScrollView>();

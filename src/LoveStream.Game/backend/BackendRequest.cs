@@ -76,7 +76,14 @@ public static class BackendRequest
     /// The task is true when a reply was read to its end, false after a client failure, and faults
     /// (after logging) when the body could not be built or the reply could not be read.
     /// </summary>
-    public static Task<bool> Exchange(string path, Func<WireJson> body, Action<WireJson> reply, Action? failed = null)
+    public static Task<bool> Exchange(string path, Func<WireJson> body, Action<WireJson> reply, Action? failed = null) =>
+        Exchange(path, body, reply, failed == null ? null : _ => failed());
+
+    /// <summary>
+    /// As above, with the failure handed to <paramref name="failed"/>: its status tells a refusal of the
+    /// server (400 and above) from a request that got no answer (0).
+    /// </summary>
+    public static Task<bool> Exchange(string path, Func<WireJson> body, Action<WireJson> reply, Action<HttpReply>? failed)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(body);
@@ -116,7 +123,7 @@ public static class BackendRequest
             if (response.IsError)
             {
                 Log.Error(response.Error!);
-                failed?.Invoke();
+                failed?.Invoke(response);
                 outcome.SetResult(false);
                 return;
             }

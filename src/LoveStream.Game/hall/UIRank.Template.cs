@@ -23,6 +23,8 @@ public partial class UIRank
         UiBuild.Fill(root, "dimmer", 0, 0, World.CanvasWidth, World.CanvasHeight, new Color4(0.24f, 0.1f, 0.2f, 0.55f), takesTaps: true);
         UiBuild.Image(root, "board", Art + "board.svg", 0, -20, 710, 1250).RaycastTarget = false;
         UiBuild.Text(root, "title", "人气排行榜", 0, 543, 340, 60, 40, Color4.White).Bold = true;
+        // Toasts keep off the title ribbon (drawn in the board's art), the top row and the shown slots.
+        UiBuild.Group(root, "titleRibbon", 0, 543, 420, 90).AddComponent<ToastAvoid>();
         BuildTopRow(root, rank);
         BuildSlots(root, rank);
         UiBuild.Button(root, "onClose", "Assets/Ui/LiveRoom/btn_x.svg", 318, 588, 72, 72, rank.onClose);
@@ -37,6 +39,7 @@ public partial class UIRank
     {
         var plate = UiBuild.Image(root, "heartPlate", Art + "heart_plate.svg", -190, 465, 260, 64);
         plate.RaycastTarget = false;
+        plate.Node.AddComponent<ToastAvoid>();
         UiBuild.Image(plate.Node, "heartIcon", "Assets/Ui/LiveRoom/icon_heart.svg", -96, 0, 40, 40).RaycastTarget = false;
         rank.kouHongNum = UiBuild.Text(plate.Node, "kouHongNum", "0", -6, 0, 140, 40, 30, Color4.Hex("#FF4F8B"), HorizontalAlignment.Left);
         rank.kouHongNum.Bold = true;
@@ -47,6 +50,7 @@ public partial class UIRank
         glow.Node.AddComponent<FadeAndScaleUILoop>();
         rank.superBtnEffect = glow.Node;
         rank.superBtn = UiBuild.Button(root, "onClickSuperBtn", Art + "btn_super.svg", 180, 465, 230, 76, rank.onClickSuperBtn);
+        rank.superBtn.Node.AddComponent<ToastAvoid>();
         rank.text_ciyy = UiBuild.Text(rank.superBtn.Node, "text_ciyy", "双倍赠送", 22, 2, 150, 44, 28, Color4.White);
         rank.text_ciyy.Bold = true;
     }
@@ -72,6 +76,7 @@ public partial class UIRank
         var frame = i < 3 ? "slot_" + (i + 1).ToString(CultureInfo.InvariantCulture) : "slot_n";
         var slot = UiBuild.Image(list, "RankItem" + n, Art + frame + ".svg", 0, FirstSlotY - (SlotStep * i), 640, 100);
         slot.RaycastTarget = false;
+        slot.Node.AddComponent<ToastAvoid>();
         var item = slot.Node.AddComponent<RankItem>();
         if (i < 3)
         {

@@ -1,5 +1,7 @@
 using System.Collections;
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Net;
+using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Timing;
 using LoveStream.Engine.Ui;
 
@@ -11,10 +13,28 @@ namespace LoveStream.Game;
 /// </summary>
 public partial class UIStarkSide : Component, IBackHandler
 {
+    /// <summary>The button's label once the reward is known to be claimed.</summary>
+    public const string ClaimedText = "已领取";
+
+    /// <summary>What the player is told when the reward was claimed before (the login said so, or the server refused a claim for it).</summary>
+    public const string AlreadyClaimedToast = "侧边栏奖励已经领取过了";
+
+    /// <summary>What the player is told when the server turns a claim down for another reason.</summary>
+    public const string RefusedToast = "领取失败，请稍后再试";
+
+    // A claimed reward's button is muted; it only tells the player so.
+    private static readonly Color4 ClaimedTint = Color4.Hex("#C9BFD3");
+
+    // The server answers a claim of a claimed reward with this status.
+    private const int ClaimedStatus = 409;
+
     public Button? rewardBtn;
     public Label? rewardText;
 
-    /// <summary>The button's label and action by whether the sidebar has been visited.</summary>
+    // The claim waiting for its reply: a second tap meanwhile would only be refused.
+    private Task? claim;
+
+    /// <summary>The button's label and action: claimed, else by whether the sidebar has been visited.</summary>
     public void updateBtnText()
     {
         if (rewardBtn == null)
@@ -23,13 +43,18 @@ public partial class UIStarkSide : Component, IBackHandler
         }
 
         rewardBtn.OnClick.RemoveAllListeners();
-        var visited = DataManager.Instance.isHaveGoScark;
+        var record = DataManager.Instance;
+        var visited = record.isHaveGoScark;
         if (rewardText != null)
         {
-            rewardText.Text = visited ? "领取奖励" : "去侧边栏";
+            rewardText.Text = record.isHaveGetStarkReward ? ClaimedText : visited ? "领取奖励" : "去侧边栏";
         }
 
-        rewardBtn.OnClick.AddListener(visited ? ClaimReward : OnGoStark);
+        rewardBtn.OnClick.AddListener(record.isHaveGetStarkReward ? TellClaimed : visited ? ClaimReward : OnGoStark);
+        if (rewardBtn.Node.GetComponent<Image>() is { } plate)
+        {
+            plate.Color = record.isHaveGetStarkReward ? ClaimedTint : Color4.White;
+        }
     }
 
     public void OnGoStark()
@@ -64,7 +89,9 @@ public partial class UIStarkSide : Component, IBackHandler
                 Node.SetActive(false);
                 GlobalEventSystem.Instance.Dispatch(EventType.RefreshHall, new RefreshHall());
                 GlobalEventSystem.Instance.Dispatch(EventType.CloseGiftBtn, new CloseGiftBtn());
-            });
+            },
+            OnClaimFailed);
+        claim = exchange;
         yield return new WaitTask(exchange);
     }
 
@@ -76,5 +103,29 @@ public partial class UIStarkSide : Component, IBackHandler
 
     protected override void OnEnable() => updateBtnText();
 
-    private void ClaimReward() => StartCoroutine(getReward());
+    private void ClaimReward()
+    {
+        if (claim is not { IsCompleted: false })
+        {
+            StartCoroutine(getReward());
+        }
+    }
+
+    private static void TellClaimed() => ToastManager.Instance?.pushMessage(AlreadyClaimedToast);
+
+    // A refusal is told; a request that got no answer stays silent, and the panel stays open for another try.
+    private void OnClaimFailed(HttpReply failure)
+    {
+        if (failure.StatusCode == ClaimedStatus)
+        {
+            // The server holds the reward as claimed (on another device, or before a restart): show it so.
+            DataManager.Instance.isHaveGetStarkReward = true;
+            TellClaimed();
+            updateBtnText();
+        }
+        else if (failure.StatusCode >= 400)
+        {
+            ToastManager.Instance?.pushMessage(RefusedToast);
+        }
+    }
 }

@@ -74,6 +74,9 @@ public static class StoryScenes
     private static async Task ShowTitlesWhenParsed(StoryEngine engine, UILevelView map)
     {
         await engine.InitializeAsync();
+        // The titles come from each chapter's first lines: its file is parsed off the frame loop first.
+        var chapters = Enumerable.Range(1, ChapterStates.RoleCount).SelectMany(n => Enumerable.Range(1, ChapterStates.ChapterCount).Select(k => ChapterStates.Label(n, k)));
+        await engine.Runner.Program.PrepareAsync(chapters);
         if (!map.IsDestroyed)
         {
             map.ShowTitles(engine.Runner.Program);

@@ -19,6 +19,7 @@ public partial class UIEnding
         bad.GetComponent<Image>()!.RaycastTarget = false;
         var badTitle = UiBuild.Text(bad, "textResult", "遗憾结局", 0, 520, 500, 90, 60, Color4.Hex("#E8EEF8"));
         badTitle.Bold = true;
+        badTitle.Node.AddComponent<ToastAvoid>();
         UiBuild.Text(bad, "textHint", "也许换一个选择，故事会不一样。", 0, -405, 600, 50, 28, Color4.Hex("#C8D2E4"));
         bad.SetActive(false);
 
@@ -31,6 +32,7 @@ public partial class UIEnding
         ending.zhaopian = Picture(happy, "zhaopian", 190, -110);
         var happyTitle = UiBuild.Text(happy, "textResult", "幸福结局", 0, 540, 500, 90, 60, Color4.Hex("#B0336A"));
         happyTitle.Bold = true;
+        happyTitle.Node.AddComponent<ToastAvoid>();
         happy.SetActive(false);
 
         // Every ending that is not "happy" shows its picture here, over whichever decoration (or none).
@@ -40,6 +42,9 @@ public partial class UIEnding
 
         UiBuild.Button(root, nameof(OnRestChap), "Assets/Ui/Common/btn_pill_peach.svg", -170, -560, 280, 96, ending.OnRestChap, "重新来过", 34, Color4.Hex("#8A4B2E"));
         UiBuild.Button(root, nameof(OnBack), "Assets/Ui/Common/btn_pill_pink.svg", 170, -560, 280, 96, ending.OnBack, "返回章节", 34);
+        // Toasts keep off the titles and the two buttons.
+        root.Find("OnRestChap")!.AddComponent<ToastAvoid>();
+        root.Find("OnBack")!.AddComponent<ToastAvoid>();
         foreach (var caption in new[] { root.Find("OnRestChap/text"), root.Find("OnBack/text") })
         {
             if (caption?.GetComponent<Label>() is { } label)

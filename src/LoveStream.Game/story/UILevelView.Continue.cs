@@ -12,6 +12,14 @@ public partial class UILevelView
 {
     private readonly Dictionary<int, string> continueSlots = [];
     private StoryEngine? engine;
+    private CancellationTokenSource chapterVisit = new();
+    private int continuesRead;
+
+    /// <summary>
+    /// Cancelled when the player leaves the chapter being played by the home or the back button: what
+    /// the chapter still waits for (a choice's video) is dropped then, so it cannot carry the chapter on.
+    /// </summary>
+    public CancellationToken ChapterVisit => chapterVisit.Token;
 
     /// <summary>The chapters of the shown role that offer "continue", with the autosave slot each loads.</summary>
     public IReadOnlyDictionary<int, string> ContinueSlots => continueSlots;
@@ -61,6 +69,7 @@ public partial class UILevelView
     public void ClickChapBack()
     {
         var saving = AutosaveChapter();
+        LeaveChapter();
         ClickBackArchiveView();
         _ = RefreshContinuesAfter(saving, curPlayerIndex);
     }
@@ -74,6 +83,17 @@ public partial class UILevelView
         }
 
         return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => chapterVisit.Cancel();
+
+    private void LeaveChapter()
+    {
+        var left = chapterVisit;
+        chapterVisit = new CancellationTokenSource();
+        left.Cancel();
+        left.Dispose();
     }
 
     // The map's own showing reads the slots while the save may still be under way: read them again after it.
@@ -96,10 +116,12 @@ public partial class UILevelView
             return;
         }
 
+        // Reads may overlap (the map's showing, then the one after a leaving save): only the latest applies.
+        var read = ++continuesRead;
         try
         {
             var newest = await NewestAutosaves(engine.Slots);
-            if (IsDestroyed || curPlayerIndex != role)
+            if (IsDestroyed || curPlayerIndex != role || read != continuesRead)
             {
                 return;
             }

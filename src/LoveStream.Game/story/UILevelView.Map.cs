@@ -139,7 +139,7 @@ public partial class UILevelView
         curRoleChapStateArray = ChapterStates.Defaults();
         archiveLoaded = false;
         pendingTap = 0;
-        GameContext.World?.FindNode("//btnRukou")?.SetActive(false);
+        GameManager.Instance?.uipanel?.GetComponent<UIPanel>()?.btnRukou?.SetActive(false);
         GameManager.Instance?.showChapBackBtn(false);
         Log.Info("点击的index" + DataManager.Instance.curBtnIndex);
         curPlayerIndex = DataManager.Instance.curBtnIndex;

@@ -115,6 +115,8 @@ public partial class UILevelView
     {
         var header = UiBuild.Image(panel, "imgTop", Art + "map_top_" + n + ".png", 0, (World.CanvasHeight - HeaderHeight) / 2, World.CanvasWidth, HeaderHeight);
         header.RaycastTarget = true;
+        // The header holds the role's name and the back button: toasts keep off it.
+        header.Node.AddComponent<ToastAvoid>();
         // The heroine from the waist up, framed by the header's circle.
         var frame = UiBuild.Group(header.Node, "headFrame", 230, -4, 200, 226);
         frame.ClipChildren = true;

@@ -38,6 +38,7 @@ public partial class UILevelView : Component
     public void ClickBackHomeBtn()
     {
         _ = AutosaveChapter();
+        LeaveChapter();
         Node.SetActive(true);
         Log.Info("gotoDefault");
         LevelView?.SetActive(false);

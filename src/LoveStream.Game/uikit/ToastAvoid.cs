@@ -3,8 +3,9 @@ using LoveStream.Engine.Ui;
 namespace LoveStream.Game;
 
 /// <summary>
-/// Marks a panel's plate (its title ribbon and content) as something toasts keep clear of while it
-/// is on screen; <see cref="ToastLane"/> places new toasts above or below the topmost one.
+/// Marks what toasts keep clear of while it is on screen: a panel's plate, a dialog's frame and
+/// title, a full-screen board's title ribbon and key controls. <see cref="ToastLane"/> places new
+/// toasts where they cross none of them.
 /// </summary>
 public sealed class ToastAvoid : Component
 {

@@ -6,49 +6,85 @@ namespace LoveStream.Game;
 
 /// <summary>
 /// Where toasts travel. A toast always rises from (0, 100) to (0, 300) of its parent; the parent, the
-/// lane, is placed each time a toast starts with none under way, so that its path lies beside what
-/// the open panels show (above their plates and title pictures when there is room, else below them)
-/// instead of across a title, and in the usual place when no panel is open or neither side has room.
+/// lane, is placed each time a toast starts with none under way, so that the path crosses none of the
+/// marked titles, plates and controls on screen: the usual place when it is free, else the nearest
+/// free height just above or below one of them. When no height is free of them all, the marks lowest
+/// in the drawing order give way first (a board under a dialog before the dialog); with nothing free
+/// at all, the usual place.
 /// </summary>
 public static class ToastLane
 {
     // The path's extent in the lane: the start and target heights and half a toast plate either side.
     private const float PathBottom = 100 - 45;
     private const float PathTop = 300 + 45;
+    private const float HalfWidth = 260;
     private const float Gap = 12;
 
     /// <summary>The lane's position for a toast starting now.</summary>
     public static Vector3 Place(World world)
     {
-        RectF? covered = null;
+        var marks = new List<RectF>();
         foreach (var root in world.Roots)
         {
-            Visit(root, ref covered);
+            Visit(root, marks);
         }
 
-        if (covered is not { } rect)
+        for (var lowest = 0; lowest < marks.Count; lowest++)
         {
-            return Vector3.Zero;
-        }
-
-        var canvasTop = World.CanvasHeight / 2;
-        var above = rect.Top + Gap - PathBottom;
-        if (above + PathTop <= canvasTop)
-        {
-            return new Vector3(0, above, 0);
-        }
-
-        var below = rect.Y - Gap - PathTop;
-        if (below + PathBottom >= -canvasTop)
-        {
-            return new Vector3(0, below, 0);
+            if (Nearest(marks, lowest) is { } lane)
+            {
+                return new Vector3(0, lane, 0);
+            }
         }
 
         return Vector3.Zero;
     }
 
-    // The span of every marked node on screen: a panel over a panel, a dialog's frame and its title.
-    private static void Visit(Node node, ref RectF? covered)
+    // The free lane nearest the usual one among the marks from `lowest` on, or null.
+    private static float? Nearest(List<RectF> marks, int lowest)
+    {
+        float? best = null;
+        void Consider(float lane)
+        {
+            if ((best is not { } b || MathF.Abs(lane) < MathF.Abs(b)) && Fits(lane, marks, lowest))
+            {
+                best = lane;
+            }
+        }
+
+        Consider(0);
+        for (var i = lowest; i < marks.Count; i++)
+        {
+            Consider(marks[i].Top + Gap - PathBottom);
+            Consider(marks[i].Y - Gap - PathTop);
+        }
+
+        return best;
+    }
+
+    private static bool Fits(float lane, List<RectF> marks, int lowest)
+    {
+        var half = World.CanvasHeight / 2;
+        if (lane + PathTop > half || lane + PathBottom < -half)
+        {
+            return false;
+        }
+
+        var path = new RectF(-HalfWidth, lane + PathBottom, 2 * HalfWidth, PathTop - PathBottom);
+        for (var i = lowest; i < marks.Count; i++)
+        {
+            var overlap = path.Intersect(marks[i]);
+            if (overlap.Width > 0 && overlap.Height > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Every marked node on screen, in drawing order: a board's title and controls, a panel over it, a dialog's frame and title.
+    private static void Visit(Node node, List<RectF> marks)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed)
         {
@@ -57,13 +93,12 @@ public static class ToastLane
 
         if (node.GetComponent<ToastAvoid>() != null)
         {
-            var r = node.CanvasRect;
-            covered = covered is { } c ? c.Union(r) : r;
+            marks.Add(node.CanvasRect);
         }
 
         foreach (var child in node.Children)
         {
-            Visit(child, ref covered);
+            Visit(child, marks);
         }
     }
 }

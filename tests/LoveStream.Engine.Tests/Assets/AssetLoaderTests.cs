@@ -4,6 +4,7 @@ using LoveStream.Engine.Assets;
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Timing;
+using SkiaSharp;
 
 namespace LoveStream.Engine.Tests.Assets;
 
@@ -85,22 +86,28 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     // Art keeps one copy of its pixels where it is drawn, and art nobody holds can go.
-    [Fact]
-    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read()
+    // A renderer used now and then (save thumbnails) keeps no images between renders; both kinds
+    // draw the art the same every time.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read(bool keepsImages)
     {
-        var sprite = Load("Assets/Icons/badge.png")!;
+        var sprite = Load("Assets/Icons/dot.svg")!;
         var before = (byte[])sprite.Texture.Pixels.Clone();
         Assert.True(sprite.Texture.CanReleasePixels);
 
-        using var renderer = new SkiaRenderer();
+        using var renderer = new SkiaRenderer { KeepsImages = keepsImages };
         var list = new DrawList();
         list.Clear();
-        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-20, -10), new(20, -10), new(20, 10), new(-20, 10), Color4.White, null);
-        using (renderer.RenderToBitmap(list, 75, 133))
+        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-375, -667), new(375, -667), new(375, 667), new(-375, 667), Color4.White, null);
+        for (var round = 0; round < 2; round++)
         {
+            using var bitmap = renderer.RenderToBitmap(list, 75, 133);
+            Assert.Equal(new SKColor(255, 0, 0), bitmap.GetPixel(37, 66));
+            Assert.False(sprite.Texture.HasPixels);
         }
 
-        Assert.False(sprite.Texture.HasPixels);
         Assert.Equal(before, sprite.Texture.Pixels);
     }
 
@@ -112,6 +119,41 @@ public sealed class AssetLoaderTests : IDisposable
         texture.ReleasePixels();
         Assert.True(texture.HasPixels);
         Assert.Equal(255, texture.Pixels[3]);
+    }
+
+    [Fact]
+    public void Art_nobody_drew_drops_its_pixels_together_and_pixels_made_in_code_stay()
+    {
+        var art = Load("Assets/Icons/badge.svg")!;
+        var before = (byte[])art.Texture.Pixels.Clone();
+        var made = new Texture(2, 2);
+        made.Pixels[3] = 255;
+
+        Assert.True(Texture.ReleaseAllRedrawable() >= before.Length);
+
+        Assert.False(art.Texture.HasPixels);
+        Assert.True(made.HasPixels);
+        Assert.Equal(255, made.Pixels[3]);
+        Assert.Equal(before, art.Texture.Pixels);
+    }
+
+    [Fact]
+    public void Released_pixels_asked_for_again_are_drawn_off_the_calling_thread()
+    {
+        var art = Load("Assets/Icons/badge.svg")!;
+        var before = (byte[])art.Texture.Pixels.Clone();
+        Assert.True(art.Texture.RequestPixels());
+        art.Texture.ReleasePixels();
+
+        var ready = art.Texture.RequestPixels();
+        for (var i = 0; i < 200 && !ready; i++)
+        {
+            Thread.Sleep(10);
+            ready = art.Texture.RequestPixels();
+        }
+
+        Assert.True(ready, "the pixels never came back");
+        Assert.Equal(before, art.Texture.Pixels);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class StoryEngineTests : IDisposable
     {
         var first = Engine();
         await first.InitializeAsync();
+        var before = first.Runner.Program.Scripts["chapter"];
         var second = Engine();
         await second.InitializeAsync();
         Assert.Same(first.Runner.Program, second.Runner.Program);
@@ -50,7 +51,7 @@ public sealed class StoryEngineTests : IDisposable
         Assert.NotSame(first.Runner.Program, third.Runner.Program);
         Assert.Same(first.Runner.Program.Scripts["voice"], third.Runner.Program.Scripts["voice"]);
         var changed = third.Runner.Program.Scripts["chapter"];
-        Assert.NotSame(first.Runner.Program.Scripts["chapter"], changed);
+        Assert.NotSame(before, changed);
         Assert.Contains("改过的第一句", changed.Steps[0].Content, StringComparison.Ordinal);
     }
 

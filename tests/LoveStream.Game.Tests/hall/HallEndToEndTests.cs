@@ -135,6 +135,17 @@ public sealed class HallEndToEndTests : IAsyncLifetime
         WaitForHearts("//UIPanel/kouHongNum", 2200);
         Assert.False(H.IsVisible("//OnClickRukouReward"));
 
+        // A client that does not know of the claim (the entry is back on the next main-scene load) is
+        // refused by the server: it says so and shows the reward as claimed.
+        DataManager.Instance.isHaveGetStarkReward = false;
+        H.Find("//OnClickRukouReward").SetActive(true);
+        H.Tap("//OnClickRukouReward");
+        H.Tap("//UIStarkSide/rewardBtn");
+        WaitFor(() => H.TextOf("//UIStarkSide/rewardText") == UIStarkSide.ClaimedText, "the refused claim");
+        Assert.Contains(ToastManager.Instance!.useings, t => t.Find("text")?.GetComponent<Engine.Ui.Label>()?.Text == UIStarkSide.AlreadyClaimedToast);
+        Assert.True(DataManager.Instance.isHaveGetStarkReward);
+        Assert.Equal("2200", H.TextOf("//UIPanel/kouHongNum"));
+
         var grants = Ledger(int.Parse(DataManager.Instance.playerID, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(["signup 1000", "login-reward 500", "vote -100", "share 500", "sidebar-reward 300"], grants);
     }

@@ -125,15 +125,53 @@ public sealed class ShareAndSidebarTests : IDisposable
         Assert.Equal(["成功领取侧边栏奖励"], game.Toasts());
     }
 
-    [Fact]
-    public void A_failed_claim_leaves_the_panel_open_for_another_try()
+    [Theory]
+    [InlineData(0, null, "领取奖励", false)]
+    [InlineData(500, UIStarkSide.RefusedToast, "领取奖励", false)]
+    [InlineData(409, UIStarkSide.AlreadyClaimedToast, UIStarkSide.ClaimedText, true)]
+    public void A_failed_claim_pays_nothing_tells_a_refusal_and_shows_a_reward_the_server_holds_as_claimed(int status, string? toast, string label, bool claimed)
     {
         game.Sidebar.ReportVisit();
         game.Harness.Tap("//OnClickRukouReward");
         game.Harness.Tap("//UIStarkSide/rewardBtn");
-        game.Fail();
+        game.Fail(status);
+
         Assert.True(game.Harness.IsVisible("//UIStarkSide"));
         Assert.True(game.Harness.IsVisible("//OnClickRukouReward"));
-        Assert.False(DataManager.Instance.isHaveGetStarkReward);
+        Assert.Equal(toast == null ? [] : [toast], game.Toasts());
+        Assert.Equal(label, game.Harness.TextOf("//UIStarkSide/rewardText"));
+        Assert.Equal(claimed, DataManager.Instance.isHaveGetStarkReward);
+        Assert.Equal("1000", game.Harness.TextOf("//UIPanel/kouHongNum"));
+
+        // Another try asks again, unless the reward is known to be claimed.
+        game.Harness.Tap("//UIStarkSide/rewardBtn");
+        Assert.Equal(claimed ? 1 : 2, game.RequestsTo("api/sidebar-reward").Count());
+    }
+
+    [Fact]
+    public void A_reward_the_login_reported_claimed_shows_so_and_a_tap_only_tells_it_even_after_a_visit()
+    {
+        DataManager.Instance.isHaveGetStarkReward = true;
+        game.Sidebar.ReportVisit();
+        game.Harness.Tap("//OnClickRukouReward");
+        Assert.Equal(UIStarkSide.ClaimedText, game.Harness.TextOf("//UIStarkSide/rewardText"));
+
+        game.Harness.Tap("//UIStarkSide/rewardBtn");
+        Assert.Empty(game.Http.Requests);
+        Assert.Equal(0, game.Sidebar.Navigations);
+        Assert.Equal([UIStarkSide.AlreadyClaimedToast], game.Toasts());
+    }
+
+    [Fact]
+    public void A_second_tap_while_a_claim_waits_sends_nothing_so_a_paid_claim_is_never_followed_by_a_refusal()
+    {
+        game.Sidebar.ReportVisit();
+        game.Harness.Tap("//OnClickRukouReward");
+        game.Harness.Tap("//UIStarkSide/rewardBtn");
+        game.Harness.Tap("//UIStarkSide/rewardBtn");
+        Assert.Single(game.RequestsTo("api/sidebar-reward"));
+
+        game.Answer("""{"data":"1300"}""");
+        Assert.Equal(["成功领取侧边栏奖励"], game.Toasts());
     }
 }

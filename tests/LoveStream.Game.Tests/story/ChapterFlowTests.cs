@@ -109,11 +109,13 @@ public sealed class ChapterFlowTests : IDisposable
     public void A_role_button_opens_that_roles_map_over_a_hidden_hall_and_fetches_its_archive(int role, string code)
     {
         scene.Open(SceneNames.StartScene);
+        Assert.True(Shown("//OnClickRukouReward"));
 
         scene.OpenMap(role);
 
         Assert.Equal(role, DataManager.Instance.curBtnIndex);
         Assert.False(Shown("//UIPanel"));
+        Assert.False(scene.Harness.Find("//OnClickRukouReward").ActiveSelf, "the hall's sidebar entry stays up under the map");
         Assert.True(Shown("//UILevelView/Panel_Top_" + role));
         Assert.Single(Enumerable.Range(1, 3), n => Shown("//UILevelView/Panel_Top_" + n));
         Assert.Equal("{\"userId\":49,\"code\":\"" + code + "\"}", scene.Poster.Requests.Single().Body);

@@ -84,6 +84,44 @@ public sealed class ChapterMapTests : IDisposable
         scene.WaitFor(() => !unlockInGameView ? log.Infos.Contains("解锁3成功") : !scene.Poster.Pending.Any(), "the save reply");
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_chapter_left_while_its_choice_video_plays_is_not_carried_on_by_that_video_or_a_later_one_elsewhere(bool videoElsewhere, int lockAfter)
+    {
+        scene.OpenMap(1, Archive(0, -1, -1, -1, -1, -1, -1, -1));
+        TapChapter(1, 1);
+        scene.AdvanceUntil(() => scene.Harness.IsVisible("//choiceMenu"), "the first choice");
+        scene.Tap("//OnClickChoice1");
+        scene.Ads.Next.Enqueue(OutcomeAdSdk.Outcome.Held);
+        scene.AdvanceUntil(() => scene.Ads.Playing.Count == 1, "the choice's video");
+        int ChoiceSaves() => log.Infos.Count(l => l.EndsWith("(Choice)", StringComparison.Ordinal));
+        var choiceSaves = ChoiceSaves();
+
+        scene.Tap("//UIChapBack");
+        scene.WaitFor(() => scene.Poster.Pending.Any(), "the map's archive fetch");
+        scene.AnswerArchive(Archive(0, -1, -1, -1, -1, -1, -1, -1));
+        scene.WaitFor(() => scene.Map.IsArchiveLoaded, "the archive reply");
+        if (videoElsewhere)
+        {
+            // The locked chapter's video takes over the ad front and is watched at once.
+            TapChapter(1, 2);
+            Assert.Equal(2, scene.Ads.Requests.Count);
+            Assert.Equal((true, false, false), Looks(1, 2));
+        }
+        else
+        {
+            // Watched to its end on the map: the unlock is earned, the chapter still waits.
+            scene.Ads.Playing[0].OnVideoCompleted();
+        }
+
+        scene.Wait(1);
+        Assert.False(scene.Harness.Find("//choiceMenu").ActiveSelf, "the left chapter went on to its choice");
+        Assert.Equal(choiceSaves, ChoiceSaves());
+        Assert.Equal(lockAfter, CustomFunctions.GetChoiceLock("role1_ch1_song"));
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void A_video_not_watched_changes_nothing()
     {

@@ -2,7 +2,7 @@ using LoveStream.Engine.Ads;
 
 namespace LoveStream.Game.Tests.story;
 
-/// <summary>Rewarded videos that end at once the way a test says: watched, skipped, or not loaded.</summary>
+/// <summary>Rewarded videos that end at once the way a test says (watched, skipped, not loaded), or play on until the test ends them.</summary>
 internal sealed class OutcomeAdSdk : IRewardedVideoSdk
 {
     public enum Outcome
@@ -10,6 +10,7 @@ internal sealed class OutcomeAdSdk : IRewardedVideoSdk
         Watched,
         Skipped,
         NotLoaded,
+        Held,
     }
 
     /// <summary>Outcomes of the next requests, in order; when empty, <see cref="Default"/>.</summary>
@@ -18,6 +19,9 @@ internal sealed class OutcomeAdSdk : IRewardedVideoSdk
     public Outcome Default { get; set; } = Outcome.Watched;
 
     public List<RewardedVideoRequest> Requests { get; } = [];
+
+    /// <summary>The listeners of held videos still playing, oldest first.</summary>
+    public List<IRewardedVideoPlayListener> Playing { get; } = [];
 
     public void LoadRewardedVideo(RewardedVideoRequest request, IRewardedVideoLoadListener listener)
     {
@@ -29,12 +33,12 @@ internal sealed class OutcomeAdSdk : IRewardedVideoSdk
             return;
         }
 
-        var ad = new Ad(outcome, request.AdUnitCode);
+        var ad = new Ad(this, outcome, request.AdUnitCode);
         listener.OnVideoLoaded(ad);
         listener.OnVideoCached(ad);
     }
 
-    private sealed class Ad(Outcome outcome, string code) : IRewardedVideoAd
+    private sealed class Ad(OutcomeAdSdk sdk, Outcome outcome, string code) : IRewardedVideoAd
     {
         public string AdUnitCode { get; } = code;
 
@@ -43,6 +47,12 @@ internal sealed class OutcomeAdSdk : IRewardedVideoSdk
         public void Show(IRewardedVideoPlayListener listener)
         {
             listener.OnAdShown();
+            if (outcome == Outcome.Held)
+            {
+                sdk.Playing.Add(listener);
+                return;
+            }
+
             if (outcome == Outcome.Watched)
             {
                 listener.OnVideoCompleted();

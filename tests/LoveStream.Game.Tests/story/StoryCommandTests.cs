@@ -15,10 +15,13 @@ public sealed class StoryCommandTests : IDisposable
         scene.Dispose();
     }
 
-    private Task Run(string identifier, params (string Name, StoryValue Value)[] args)
+    private Task Run(string identifier, params (string Name, StoryValue Value)[] args) => RunIn(CancellationToken.None, identifier, args);
+
+    // Runs a command in a play that ends when `play` is cancelled.
+    private Task RunIn(CancellationToken play, string identifier, params (string Name, StoryValue Value)[] args)
     {
         var command = scene.Engine.Registry.FindCommand(identifier)?.Custom ?? throw new InvalidOperationException(identifier + " is not registered");
-        return command.ExecuteAsync(new StoryCommandArguments(args.ToDictionary(a => a.Name, a => a.Value)), CancellationToken.None);
+        return command.ExecuteAsync(new StoryCommandArguments(args.ToDictionary(a => a.Name, a => a.Value)), play);
     }
 
     private static (string, StoryValue) S(string name, string value) => (name, StoryValue.FromString(value));
@@ -41,6 +44,26 @@ public sealed class StoryCommandTests : IDisposable
             log.Infos.Where(l => l.StartsWith("Hello", StringComparison.Ordinal)));
         Assert.Equal(2, FavoriabilityFunctions.GetFavoriability("林小雨"));
         Assert.Equal(0, FavoriabilityFunctions.GetFavoriability("夏沫"));
+    }
+
+    [Fact]
+    public void A_PlayAD_the_story_moved_on_from_leaves_nothing_behind_so_only_the_next_ones_own_video_decides_its_choice()
+    {
+        scene.Ads.Next.Enqueue(OutcomeAdSdk.Outcome.Held);
+        scene.Ads.Next.Enqueue(OutcomeAdSdk.Outcome.Held);
+        using var movedOn = new CancellationTokenSource();
+        var first = RunIn(movedOn.Token, "PlayAD", S("choiceName", "c1"));
+        movedOn.Cancel();
+
+        // The second request ends the first one's: that must not count as the second video's end.
+        var second = Run("PlayAD", S("choiceName", "c2"));
+        scene.Step();
+        Assert.False(second.IsCompleted, "the first video's end was taken for the second's");
+
+        scene.Ads.Playing[1].OnVideoCompleted();
+        scene.WaitFor(() => second.IsCompleted, "the second video");
+        Assert.Equal([0, 1], new[] { "c1", "c2" }.Select(CustomFunctions.GetChoiceLock));
+        Assert.False(first.IsCompleted);
     }
 
     [Theory]

@@ -12,6 +12,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 {
     private Task? initialization;
     private Task lastAutosave = Task.CompletedTask;
+    private Task lastPreparation = Task.CompletedTask;
     private StoryRunner? runner;
 
     /// <summary>The commands and functions scripts may use; fill it before initialising.</summary>
@@ -38,13 +39,14 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     /// <summary>The runner; available once initialisation has completed.</summary>
     public StoryRunner Runner => runner ?? throw new InvalidOperationException("the story engine is not initialised");
 
-    /// <summary>Loads and parses every script. Runs once; every later call awaits the same work.</summary>
+    /// <summary>Indexes every script (each is parsed when first played). Runs once; every later call awaits the same work.</summary>
     public Task InitializeAsync() => initialization ??= LoadAsync();
 
     /// <summary>Plays the default script; when there is none, stops and clears the stage.</summary>
     public async Task PlayDefaultAsync()
     {
         await InitializeAsync();
+        await PrepareAsync([DefaultScript]);
         if (Runner.Program.TryResolve(DefaultScript, out _, out _))
         {
             _ = Runner.PlayAsync(DefaultScript);
@@ -63,7 +65,15 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     public async Task<StoryLoadResult?> LoadAsync(string slot)
     {
         var file = await Slots.ReadAsync(slot);
-        return file == null ? null : await Runner.LoadAsync(file.Save);
+        if (file == null)
+        {
+            return null;
+        }
+
+        // The saved positions' scripts and labels, parsed before the runner looks for their lines.
+        var positions = file.Save.CallStack.Prepend(file.Save.Position);
+        await PrepareAsync(positions.SelectMany(p => new[] { p.Script, p.Label }));
+        return await Runner.LoadAsync(file.Save);
     }
 
     /// <summary>Saves into the quick slot.</summary>
@@ -97,6 +107,26 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         finally
         {
             done.SetResult();
+        }
+    }
+
+    /// <summary>
+    /// Parses the scripts of these targets off the frame loop before a play or load starts. Callers
+    /// go on in the order they asked: a play that waits for its script never starts after one asked
+    /// for later (the map plays the default script and the chapter half a second after it).
+    /// </summary>
+    internal Task PrepareAsync(IEnumerable<string?> targets)
+    {
+        var previous = lastPreparation;
+        var prepared = previous.IsCompleted ? Runner.Program.PrepareAsync(targets) : After(previous, [.. targets]);
+        lastPreparation = prepared;
+        return prepared;
+
+        async Task After(Task earlier, string?[] names)
+        {
+            // Only the order matters here; a fault of the earlier one is its caller's.
+            await Task.WhenAny(earlier);
+            await Runner.Program.PrepareAsync(names);
         }
     }
 

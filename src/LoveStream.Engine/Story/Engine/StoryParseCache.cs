@@ -3,18 +3,21 @@ using System.Collections.Concurrent;
 namespace LoveStream.Engine.Story;
 
 /// <summary>
-/// Parsed script files, kept for the process: each file is read and parsed once, and again only when
-/// it changes on disk (its size or time stamp), so every story engine after the first starts from
-/// the parsed scripts instead of reading and building every file again.
+/// The story's script files, kept for the process. A story entry indexes every file (its labels and
+/// declarations, by a quick pass) and parses a file only when the story first needs something in
+/// it; each file is indexed and parsed once, and again only when it changes on disk (its size or
+/// time stamp). Every story engine after the first starts from the same program while no file changed.
 /// </summary>
 public static class StoryParseCache
 {
+    private static readonly ConcurrentDictionary<string, StoryFileIndex> Indexes = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Entry> Entries = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, (StoryScript[] Scripts, StoryProgram Program)> Programs = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, (StoryFileIndex[] Index, StoryProgram Program)> Programs = new(StringComparer.Ordinal);
 
-    /// <summary>Drops every parsed file (for benchmarks measuring a cold start).</summary>
+    /// <summary>Drops every indexed and parsed file (for benchmarks measuring a cold start).</summary>
     public static void Clear()
     {
+        Indexes.Clear();
         Entries.Clear();
         Programs.Clear();
     }
@@ -22,38 +25,19 @@ public static class StoryParseCache
     /// <summary>
     /// The program of every script under a content root. While no file changed it is the same program
     /// as last time (a program is never changed once built), so a story entry costs a look at the files.
+    /// Off the frame loop; files not indexed yet (or changed) are indexed side by side.
     /// </summary>
     public static async Task<StoryProgram> ProgramAsync(string contentRoot, CancellationToken cancellationToken = default)
     {
-        var parsed = await ParseAllAsync(contentRoot, cancellationToken).ConfigureAwait(false);
-        var scripts = parsed.Select(p => p.Script).ToArray();
-        var key = Path.GetFullPath(contentRoot);
-        if (Programs.TryGetValue(key, out var built) && built.Scripts.SequenceEqual(scripts, ReferenceEqualityComparer.Instance))
-        {
-            return built.Program;
-        }
-
-        var program = StoryProgram.Build(parsed);
-        Programs[key] = (scripts, program);
-        return program;
-    }
-
-    /// <summary>
-    /// The parsed scripts under a content root, in file order, with the faults found when they were
-    /// parsed. Off the frame loop; files not parsed yet (or changed) are parsed side by side.
-    /// </summary>
-    public static async Task<IReadOnlyList<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)>> ParseAllAsync(string contentRoot, CancellationToken cancellationToken = default)
-    {
         var files = StoryContent.Files(contentRoot);
-        var entries = new Entry?[files.Count];
+        var index = new StoryFileIndex[files.Count];
         var missing = new List<int>();
         for (var i = 0; i < files.Count; i++)
         {
-            var info = new FileInfo(files[i]);
-            var stamp = (info.Length, info.LastWriteTimeUtc);
-            if (Entries.TryGetValue(Path.GetFullPath(files[i]), out var entry) && entry.Stamp == stamp)
+            var path = Path.GetFullPath(files[i]);
+            if (Indexes.TryGetValue(path, out var known) && known.Stamp == StoryFileIndex.StampOf(path))
             {
-                entries[i] = entry;
+                index[i] = known;
             }
             else
             {
@@ -63,22 +47,50 @@ public static class StoryParseCache
 
         if (missing.Count > 0)
         {
-            // Away from the frame loop: it never waits on a file or a parse.
-            await Parallel.ForEachAsync(missing, cancellationToken, async (i, token) =>
+            // Away from the frame loop: it never waits on a file.
+            await Parallel.ForEachAsync(missing, cancellationToken, (i, _) =>
             {
-                var file = files[i];
-                var info = new FileInfo(file);
-                var stamp = (info.Length, info.LastWriteTimeUtc);
-                var text = await File.ReadAllTextAsync(file, System.Text.Encoding.UTF8, token).ConfigureAwait(false);
-                var diagnostics = new List<StoryDiagnostic>();
-                var script = StoryParser.Parse(StoryContent.SourceOf(contentRoot, file, text), diagnostics);
-                var entry = new Entry(stamp, script, diagnostics);
-                Entries[Path.GetFullPath(file)] = entry;
-                entries[i] = entry;
+                var scanned = StoryFileIndex.Scan(contentRoot, files[i]);
+                Indexes[scanned.FullPath] = scanned;
+                index[i] = scanned;
+                return ValueTask.CompletedTask;
             }).ConfigureAwait(false);
         }
 
-        return [.. entries.Select(e => (e!.Script, e.Diagnostics))];
+        var key = Path.GetFullPath(contentRoot);
+        if (Programs.TryGetValue(key, out var built) && built.Index.SequenceEqual(index, ReferenceEqualityComparer.Instance))
+        {
+            return built.Program;
+        }
+
+        var program = StoryProgram.OverFiles(index, file => Parse(contentRoot, file));
+        Programs[key] = (index, program);
+        return program;
+    }
+
+    /// <summary>One file parsed, from the cache while it is unchanged on disk.</summary>
+    private static (StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics) Parse(string contentRoot, StoryFileIndex file)
+    {
+        var diagnostics = new List<StoryDiagnostic>();
+        try
+        {
+            var stamp = StoryFileIndex.StampOf(file.FullPath);
+            if (Entries.TryGetValue(file.FullPath, out var entry) && entry.Stamp == stamp)
+            {
+                return (entry.Script, entry.Diagnostics);
+            }
+
+            var text = File.ReadAllText(file.FullPath, System.Text.Encoding.UTF8);
+            var script = StoryParser.Parse(StoryContent.SourceOf(contentRoot, file.FullPath, text), diagnostics);
+            Entries[file.FullPath] = new Entry(stamp, script, diagnostics);
+            return (script, diagnostics);
+        }
+        catch (IOException e)
+        {
+            // Gone or unreadable since it was indexed: the story sees an empty script and the fault.
+            diagnostics.Add(new(StoryDiagnosticSeverity.Error, file.Path, 1, 1, "cannot read the script: " + e.Message));
+            return (StoryParser.Parse(new StorySource(file.Name, file.Path, ""), []), diagnostics);
+        }
     }
 
     private sealed record Entry((long Length, DateTime Written) Stamp, StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics);

@@ -53,7 +53,7 @@ public sealed partial class StoryPlayer
 
         try
         {
-            thumbnailRenderer ??= new SkiaRenderer();
+            thumbnailRenderer ??= new SkiaRenderer { KeepsImages = false };
             thumbnailList ??= new DrawList();
             var covered = PrepareThumbnailCover();
             var hidden = new[] { ui, notice?.Node, slotScreen?.Node.Parent, endCard, covered ? null : chapterCard };

@@ -57,6 +57,22 @@ internal sealed partial class StoryParser
         return script;
     }
 
+    /// <summary>
+    /// Parses only the given lines into a script without steps worth keeping: its labels and
+    /// declarations, exactly as a full parse finds them (for the file index).
+    /// </summary>
+    internal static StoryScript ParseLines(string name, string path, IEnumerable<(string Line, int Number)> lines)
+    {
+        var script = new StoryScript(name, path, "");
+        var parser = new StoryParser(script, []);
+        foreach (var (line, number) in lines)
+        {
+            parser.ParseLine(line, number);
+        }
+
+        return script;
+    }
+
     private void ParseLine(string raw, int number)
     {
         line = raw;

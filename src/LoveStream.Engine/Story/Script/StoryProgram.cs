@@ -1,28 +1,40 @@
 namespace LoveStream.Engine.Story;
 
-/// <summary>All scripts of the game, parsed, with the labels, line ids and variable declarations they define.</summary>
-public sealed class StoryProgram
+/// <summary>
+/// All scripts of the game, parsed, with the labels, line ids and variable declarations they define.
+/// A program over script files may parse each file only when something in it is first asked for;
+/// it answers every question as the program of all files parsed at once would.
+/// </summary>
+public sealed partial class StoryProgram
 {
     private readonly Dictionary<string, StoryScript> scripts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StoryLabel> labels = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, StoryStep> steps = new(StringComparer.Ordinal);
+    private readonly Dictionary<ulong, StoryStep> steps = [];
     private readonly Dictionary<string, StoryVariableDeclaration> declarations = new(StringComparer.Ordinal);
+    private IReadOnlyList<StoryDiagnostic> diagnostics = [];
 
     private StoryProgram()
     {
     }
 
     /// <summary>The scripts by name.</summary>
-    public IReadOnlyDictionary<string, StoryScript> Scripts => scripts;
+    public IReadOnlyDictionary<string, StoryScript> Scripts => files != null ? files.Scripts : scripts;
 
     /// <summary>Every label by name.</summary>
-    public IReadOnlyDictionary<string, StoryLabel> Labels => labels;
+    public IReadOnlyDictionary<string, StoryLabel> Labels => files != null ? files.Labels : labels;
 
     /// <summary>Every variable declaration by variable name.</summary>
-    public IReadOnlyDictionary<string, StoryVariableDeclaration> Declarations => declarations;
+    public IReadOnlyDictionary<string, StoryVariableDeclaration> Declarations => files != null ? files.Declarations : declarations;
 
-    /// <summary>Syntax faults and clashes (duplicate labels, declarations, line ids) found while building.</summary>
-    public IReadOnlyList<StoryDiagnostic> Diagnostics { get; private set; } = [];
+    /// <summary>
+    /// Syntax faults and clashes (duplicate labels, declarations, line ids) found while building; for
+    /// a program that parses files when asked, those found so far (the lint parses everything).
+    /// </summary>
+    public IReadOnlyList<StoryDiagnostic> Diagnostics
+    {
+        get => files != null ? files.Diagnostics : diagnostics;
+        private set => diagnostics = value;
+    }
 
     /// <summary>Parses the sources into one program; faults are in <see cref="Diagnostics"/>.</summary>
     public static StoryProgram Build(IEnumerable<StorySource> sources)
@@ -72,7 +84,8 @@ public sealed class StoryProgram
     }
 
     /// <summary>The step with that line id, or null.</summary>
-    public StoryStep? FindStep(string lineId) => steps.GetValueOrDefault(lineId);
+    public StoryStep? FindStep(string lineId) =>
+        files != null ? files.FindStep(lineId) : StoryLineIds.TryParse(lineId, out var bits) ? steps.GetValueOrDefault(bits) : null;
 
     /// <summary>
     /// Where a play target starts: a label, or a script name (its first line). Labels win when a
@@ -80,14 +93,14 @@ public sealed class StoryProgram
     /// </summary>
     public bool TryResolve(string target, out StoryScript script, out int stepIndex)
     {
-        if (labels.TryGetValue(target, out var label))
+        if (Labels.TryGetValue(target, out var label))
         {
             script = label.Script;
             stepIndex = label.StepIndex;
             return true;
         }
 
-        if (scripts.TryGetValue(target, out var found))
+        if (Scripts.TryGetValue(target, out var found))
         {
             script = found;
             stepIndex = 0;
@@ -127,9 +140,9 @@ public sealed class StoryProgram
 
         foreach (var step in script.Steps)
         {
-            if (!steps.TryAdd(step.Id, step))
+            if (!steps.TryAdd(step.IdBits, step))
             {
-                var other = steps[step.Id];
+                var other = steps[step.IdBits];
                 diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, step.Line, step.Column,
                     "line id clashes with " + other.Where + "; change either line a little", StoryLintCodes.Duplicate));
             }
