@@ -126,6 +126,24 @@ public sealed class StoryFileProgramTests : IDisposable
         Assert.Contains("story/broken.story:3:4: error undefined-label", output.ToString(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task Plays_start_in_the_order_asked_for_when_the_first_waits_longer_for_its_file()
+    {
+        Write("big.story", "== big\n" + string.Concat(Enumerable.Range(0, 20_000).Select(i => "旁白第" + i + "句\n")));
+        Write("chapter.story", "== ch\n第一句\n");
+        var presenter = new ScriptedPresenter();
+        var engine = new StoryEngine(new StoryRegistry(), presenter, new DictionaryKeyValueStore(), new ManualWallClock(new DateTime(2025, 1, 1)), (_, _) => Task.CompletedTask, Content, Path.Combine(root, "saves"));
+        await engine.InitializeAsync();
+
+        var first = new ScriptPlayAction(engine, "big").PlayAsync();
+        var second = new ScriptPlayAction(engine, "ch").PlayAsync();
+
+        // The first play starts, then the second replaces it, as if both scripts had been parsed.
+        await first.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal("第一句", Assert.IsType<StoryLineView>(await presenter.WaitingAsync()).Text);
+        Assert.False(second.IsCompleted);
+    }
+
     private (StoryProgram Program, List<string> Parses) OverFiles()
     {
         var parses = new List<string>();

@@ -20,7 +20,7 @@ public sealed class ScriptPlayAction(StoryEngine engine, string target)
     {
         await engine.InitializeAsync();
         var resolved = Target.Replace("{arg}", argument ?? "", StringComparison.Ordinal);
-        await engine.Runner.Program.PrepareAsync([resolved]);
+        await engine.PrepareAsync([resolved]);
         if (!engine.Runner.Program.TryResolve(resolved, out _, out _))
         {
             Log.Error("ScriptPlayAction: no script or label named " + resolved);

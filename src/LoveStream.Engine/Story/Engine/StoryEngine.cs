@@ -12,6 +12,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 {
     private Task? initialization;
     private Task lastAutosave = Task.CompletedTask;
+    private Task lastPreparation = Task.CompletedTask;
     private StoryRunner? runner;
 
     /// <summary>The commands and functions scripts may use; fill it before initialising.</summary>
@@ -45,7 +46,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     public async Task PlayDefaultAsync()
     {
         await InitializeAsync();
-        await Runner.Program.PrepareAsync([DefaultScript]);
+        await PrepareAsync([DefaultScript]);
         if (Runner.Program.TryResolve(DefaultScript, out _, out _))
         {
             _ = Runner.PlayAsync(DefaultScript);
@@ -71,7 +72,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 
         // The saved positions' scripts and labels, parsed before the runner looks for their lines.
         var positions = file.Save.CallStack.Prepend(file.Save.Position);
-        await Runner.Program.PrepareAsync(positions.SelectMany(p => new[] { p.Script, p.Label }));
+        await PrepareAsync(positions.SelectMany(p => new[] { p.Script, p.Label }));
         return await Runner.LoadAsync(file.Save);
     }
 
@@ -106,6 +107,26 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
         finally
         {
             done.SetResult();
+        }
+    }
+
+    /// <summary>
+    /// Parses the scripts of these targets off the frame loop before a play or load starts. Callers
+    /// go on in the order they asked: a play that waits for its script never starts after one asked
+    /// for later (the map plays the default script and the chapter half a second after it).
+    /// </summary>
+    internal Task PrepareAsync(IEnumerable<string?> targets)
+    {
+        var previous = lastPreparation;
+        var prepared = previous.IsCompleted ? Runner.Program.PrepareAsync(targets) : After(previous, [.. targets]);
+        lastPreparation = prepared;
+        return prepared;
+
+        async Task After(Task earlier, string?[] names)
+        {
+            // Only the order matters here; a fault of the earlier one is its caller's.
+            await Task.WhenAny(earlier);
+            await Runner.Program.PrepareAsync(names);
         }
     }
 

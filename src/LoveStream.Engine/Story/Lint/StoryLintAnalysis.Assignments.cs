@@ -117,7 +117,10 @@ internal sealed partial class StoryLintAnalysis
             case StoryCommandStep command:
                 foreach (var argument in command.Arguments)
                 {
-                    CollectReads(step.Line, argument.Value, reads);
+                    if (!argument.TryGetLiteral(out _))
+                    {
+                        CollectReads(step.Line, argument.Value, reads);
+                    }
                 }
 
                 break;
@@ -153,12 +156,9 @@ internal sealed partial class StoryLintAnalysis
 
     private static void CollectReads(int line, StoryTextTemplate template, List<(int Line, StoryVariableExpression Read)> reads)
     {
-        foreach (var part in template.Parts)
+        foreach (var expression in template.Expressions)
         {
-            if (part is StoryExpression expression)
-            {
-                CollectReads(line, expression, reads);
-            }
+            CollectReads(line, expression, reads);
         }
     }
 

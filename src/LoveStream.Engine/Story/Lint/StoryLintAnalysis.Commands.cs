@@ -11,7 +11,7 @@ internal sealed partial class StoryLintAnalysis
             Error(step.Line, step.IdentifierColumn, StoryLintCodes.UnknownCommand, "unknown command '" + step.Identifier + "'");
             foreach (var argument in step.Arguments)
             {
-                Infer(argument.Value);
+                InferArgument(argument);
             }
 
             return;
@@ -24,11 +24,11 @@ internal sealed partial class StoryLintAnalysis
             {
                 Error(step.Line, argument.NameColumn, StoryLintCodes.UnknownParameter,
                     "'" + step.Identifier + "' has no parameter '" + argument.Name + "' (it has: " + string.Join(", ", definition.Parameters.Select(p => p.Name)) + ")");
-                Infer(argument.Value);
+                InferArgument(argument);
                 continue;
             }
 
-            var kind = Infer(argument.Value);
+            var kind = InferArgument(argument);
             if (kind is { } actual && actual != parameter.ValueKind)
             {
                 Error(step.Line, argument.ValueColumn, StoryLintCodes.ParameterKind,
@@ -36,9 +36,9 @@ internal sealed partial class StoryLintAnalysis
                 continue;
             }
 
-            if (argument.Value is StoryLiteralExpression { Value.Kind: StoryValueKind.String } literal)
+            if (argument.TryGetLiteral(out var literal) && literal.Kind == StoryValueKind.String)
             {
-                CheckLiteral(step, argument, parameter, literal.Value.AsString);
+                CheckLiteral(step, argument, parameter, literal.AsString);
             }
         }
 
@@ -50,6 +50,10 @@ internal sealed partial class StoryLintAnalysis
             }
         }
     }
+
+    // A literal has its kind and nothing to report; looking at it leaves the parsed story as it is.
+    private StoryValueKind? InferArgument(StoryArgumentSyntax argument) =>
+        argument.TryGetLiteral(out var literal) ? literal.Kind : Infer(argument.Value);
 
     private void CheckLiteral(StoryCommandStep step, StoryArgumentSyntax argument, StoryParameter parameter, string value)
     {

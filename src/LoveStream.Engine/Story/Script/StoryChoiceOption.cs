@@ -4,7 +4,7 @@ namespace LoveStream.Engine.Story;
 public sealed class StoryChoiceOption
 {
     /// <summary>The option's text.</summary>
-    public StoryTextTemplate Text { get; internal init; } = new([]);
+    public StoryTextTemplate Text { get; internal init; } = StoryTextTemplate.Empty;
 
     /// <summary>The label played when the option is picked.</summary>
     public string Target { get; internal init; } = "";

@@ -74,7 +74,46 @@ public static class StoryLineIds
     }
 
     /// <summary>The id of a line: 12 hex digits.</summary>
-    public static string Compute(string scope, string normalisedContent, int occurrence)
+    public static string Compute(string scope, string normalisedContent, int occurrence) => Format(ComputeBits(scope, normalisedContent, occurrence));
+
+    /// <summary>The 12 hex digits of an id's bits.</summary>
+    internal static string Format(ulong bits)
+    {
+        Span<byte> bytes = stackalloc byte[6];
+        for (var i = 5; i >= 0; i--)
+        {
+            bytes[i] = (byte)bits;
+            bits >>= 8;
+        }
+
+        return Convert.ToHexStringLower(bytes);
+    }
+
+    /// <summary>The bits of an id written as <see cref="Format"/> writes it; false for anything else.</summary>
+    internal static bool TryParse(string id, out ulong bits)
+    {
+        bits = 0;
+        if (id.Length != 12)
+        {
+            return false;
+        }
+
+        foreach (var c in id)
+        {
+            var digit = c is >= '0' and <= '9' ? c - '0' : c is >= 'a' and <= 'f' ? c - 'a' + 10 : -1;
+            if (digit < 0)
+            {
+                return false;
+            }
+
+            bits = (bits << 4) | (uint)digit;
+        }
+
+        return true;
+    }
+
+    /// <summary>The bits of a line's id: the first 6 bytes of the hash.</summary>
+    internal static ulong ComputeBits(string scope, string normalisedContent, int occurrence)
     {
         // Encoded straight into one buffer: the joined string and its byte copy were two large
         // allocations per line.
@@ -95,7 +134,7 @@ public static class StoryLineIds
             System.Buffers.ArrayPool<byte>.Shared.Return(rented);
         }
 
-        return Convert.ToHexStringLower(hash[..6]);
+        return System.Buffers.Binary.BinaryPrimitives.ReadUInt64BigEndian(hash) >> 16;
     }
 
     /// <summary>The version of a script: the first 16 hex digits of the SHA-256 of its text.</summary>
@@ -133,7 +172,7 @@ public static class StoryLineIds
         foreach (var step in script.Steps)
         {
             ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, (step.Label, step.Content), out _);
-            step.Id = Compute(step.Label ?? fileScope, step.Content, count);
+            step.IdBits = ComputeBits(step.Label ?? fileScope, step.Content, count);
             count++;
         }
     }

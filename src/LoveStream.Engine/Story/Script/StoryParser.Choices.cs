@@ -107,7 +107,7 @@ internal sealed partial class StoryParser
         // Most text has no insertion and no escape: one literal, shared with the line when it is all of it.
         if (line.AsSpan(start, end - start).IndexOfAny('\\', '{', '}') < 0)
         {
-            return new StoryTextTemplate([start == 0 && end == line.Length ? line : line[start..end]]);
+            return StoryTextTemplate.Plain(start == 0 && end == line.Length ? line : line[start..end]);
         }
 
         var parts = new List<object>();

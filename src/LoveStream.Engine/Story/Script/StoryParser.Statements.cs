@@ -38,8 +38,10 @@ internal sealed partial class StoryParser
             }
 
             var valueStart = keyEnd + 1;
-            var (value, next) = ParseArgumentValue(valueStart);
-            arguments.Add(new StoryArgumentSyntax(name, i + 1, value, valueStart + 1));
+            var (expression, literal, next) = ParseArgumentValue(valueStart);
+            arguments.Add(expression != null
+                ? new StoryArgumentSyntax(name, i + 1, expression, valueStart + 1)
+                : StoryArgumentSyntax.Literal(name, i + 1, literal, valueStart + 1));
             if (next < line.Length && !char.IsWhiteSpace(line[next]))
             {
                 throw new StorySyntaxException(next, "space expected between parameters");
@@ -61,7 +63,8 @@ internal sealed partial class StoryParser
         });
     }
 
-    private (StoryExpression Value, int Next) ParseArgumentValue(int start)
+    /// <summary>An {expression}, or else a literal value.</summary>
+    private (StoryExpression? Expression, StoryValue Literal, int Next) ParseArgumentValue(int start)
     {
         if (start >= line.Length)
         {
@@ -72,25 +75,25 @@ internal sealed partial class StoryParser
         if (c == '"')
         {
             var (text, next) = StoryExpressionLexer.ReadString(line, start, line.Length, pool);
-            return (new StoryLiteralExpression(start + 1, StoryValue.FromString(text)), next);
+            return (null, StoryValue.FromString(text), next);
         }
 
         if (c == '{')
         {
             var close = FindClosingBrace(start);
-            return (StoryExpressionParser.ParseAll(line, start + 1, close, pool), close + 1);
+            return (StoryExpressionParser.ParseAll(line, start + 1, close, pool), default, close + 1);
         }
 
         var end = ReadWhile(start, ch => !char.IsWhiteSpace(ch));
         var word = line.AsSpan(start, end - start);
         if (word is "true" or "false")
         {
-            return (new StoryLiteralExpression(start + 1, StoryValue.FromBool(word is "true")), end);
+            return (null, StoryValue.FromBool(word is "true"), end);
         }
 
         if (int.TryParse(word, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number))
         {
-            return (new StoryLiteralExpression(start + 1, StoryValue.FromInt(number)), end);
+            return (null, StoryValue.FromInt(number), end);
         }
 
         throw new StorySyntaxException(start, "value must be \"text\", an integer, true, false or {expression}");

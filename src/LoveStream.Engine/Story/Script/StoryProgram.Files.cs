@@ -37,7 +37,7 @@ public sealed partial class StoryProgram
         private readonly Dictionary<string, StoryVariableDeclaration> declarations = new(StringComparer.Ordinal);
         private readonly List<StoryDiagnostic> indexDiagnostics = [];
         private readonly Lock gate = new();
-        private readonly Dictionary<string, StoryStep> steps = new(StringComparer.Ordinal);
+        private readonly Dictionary<ulong, StoryStep> steps = [];
         private readonly List<StoryDiagnostic> parseDiagnostics = [];
         private volatile StoryProgram? whole;
 
@@ -119,9 +119,14 @@ public sealed partial class StoryProgram
                 return whole.FindStep(lineId);
             }
 
+            if (!StoryLineIds.TryParse(lineId, out var bits))
+            {
+                return null;
+            }
+
             lock (gate)
             {
-                if (steps.TryGetValue(lineId, out var step))
+                if (steps.TryGetValue(bits, out var step))
                 {
                     return step;
                 }
@@ -196,10 +201,10 @@ public sealed partial class StoryProgram
                     steps.EnsureCapacity(steps.Count + script.Steps.Count);
                     foreach (var step in script.Steps)
                     {
-                        if (!steps.TryAdd(step.Id, step))
+                        if (!steps.TryAdd(step.IdBits, step))
                         {
                             parseDiagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, step.Line, step.Column,
-                                "line id clashes with " + steps[step.Id].Where + "; change either line a little", StoryLintCodes.Duplicate));
+                                "line id clashes with " + steps[step.IdBits].Where + "; change either line a little", StoryLintCodes.Duplicate));
                         }
                     }
                 }

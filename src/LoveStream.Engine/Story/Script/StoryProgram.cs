@@ -9,7 +9,7 @@ public sealed partial class StoryProgram
 {
     private readonly Dictionary<string, StoryScript> scripts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StoryLabel> labels = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, StoryStep> steps = new(StringComparer.Ordinal);
+    private readonly Dictionary<ulong, StoryStep> steps = [];
     private readonly Dictionary<string, StoryVariableDeclaration> declarations = new(StringComparer.Ordinal);
     private IReadOnlyList<StoryDiagnostic> diagnostics = [];
 
@@ -84,7 +84,8 @@ public sealed partial class StoryProgram
     }
 
     /// <summary>The step with that line id, or null.</summary>
-    public StoryStep? FindStep(string lineId) => files != null ? files.FindStep(lineId) : steps.GetValueOrDefault(lineId);
+    public StoryStep? FindStep(string lineId) =>
+        files != null ? files.FindStep(lineId) : StoryLineIds.TryParse(lineId, out var bits) ? steps.GetValueOrDefault(bits) : null;
 
     /// <summary>
     /// Where a play target starts: a label, or a script name (its first line). Labels win when a
@@ -139,9 +140,9 @@ public sealed partial class StoryProgram
 
         foreach (var step in script.Steps)
         {
-            if (!steps.TryAdd(step.Id, step))
+            if (!steps.TryAdd(step.IdBits, step))
             {
-                var other = steps[step.Id];
+                var other = steps[step.IdBits];
                 diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, step.Line, step.Column,
                     "line id clashes with " + other.Where + "; change either line a little", StoryLintCodes.Duplicate));
             }

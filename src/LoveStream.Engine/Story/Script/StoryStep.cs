@@ -22,7 +22,10 @@ public abstract class StoryStep
     public string Content { get; internal init; } = "";
 
     /// <summary>The stable line id.</summary>
-    public string Id { get; internal set; } = "";
+    public string Id => StoryLineIds.Format(IdBits);
+
+    /// <summary>The id's 48 bits: a parsed story keeps a number per line, not a string.</summary>
+    internal ulong IdBits { get; set; }
 
     /// <summary>True for lines the player sees and advances (text and choices): rollback and save points.</summary>
     public virtual bool IsInteraction => false;

@@ -7,7 +7,7 @@ public sealed class StoryTextStep : StoryStep
     public string? Speaker { get; internal init; }
 
     /// <summary>The text.</summary>
-    public StoryTextTemplate Text { get; internal init; } = new([]);
+    public StoryTextTemplate Text { get; internal init; } = StoryTextTemplate.Empty;
 
     /// <inheritdoc />
     public override bool IsInteraction => true;
