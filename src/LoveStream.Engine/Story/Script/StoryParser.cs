@@ -48,7 +48,18 @@ internal sealed partial class StoryParser
                 last--;
             }
 
-            parser.ParseLine(text.Substring(start, last - start), number);
+            // Blank lines and comments make nothing: no copy of them either.
+            var first = start;
+            while (first < last && char.IsWhiteSpace(text[first]))
+            {
+                first++;
+            }
+
+            if (first < last && text[first] != '#')
+            {
+                parser.ParseLine(text.Substring(start, last - start), number);
+            }
+
             start = end + 1;
         }
 
