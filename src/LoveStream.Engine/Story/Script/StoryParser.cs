@@ -11,7 +11,7 @@ internal sealed partial class StoryParser
     private readonly List<StoryChoiceOption> pendingOptions = [];
     private readonly List<string> pendingOptionContent = [];
     private readonly StoryStringPool pool = new();
-    private readonly List<StoryArgumentSyntax> arguments = [];
+    private readonly List<StoryArgumentList.Entry> arguments = [];
     private string? currentLabel;
     private string line = "";
     private int lineNumber;
@@ -236,7 +236,7 @@ internal sealed partial class StoryParser
             Label = currentLabel,
             Content = StoryLineIds.Normalise(line, at),
             Speaker = speaker,
-            Text = ParseTemplate(textStart, line.Length),
+            TextSource = ParseTemplate(textStart, line.Length),
         });
     }
 
