@@ -69,6 +69,9 @@ internal sealed class StoryArgumentList(StoryArgumentList.Entry[] entries) : IRe
 {
     public int Count => entries.Length;
 
+    /// <summary>The values written as {expressions}, in order, without making argument objects.</summary>
+    public IEnumerable<StoryExpression> Expressions => entries.Where(e => e.Expression != null).Select(e => e.Expression!);
+
     public StoryArgumentSyntax this[int index] => entries[index].ToSyntax();
 
     public IEnumerator<StoryArgumentSyntax> GetEnumerator()
