@@ -92,6 +92,31 @@ public sealed class SecurityTests
 
     [Theory]
     [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task A_token_the_store_no_longer_has_is_refused_once_its_next_use_is_recorded(string store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+        var player = await server.LoginAsync("abcd1234");
+        (await player.CallAsync(server, "api/rank")).Ok();
+
+        // Removed the way another instance removes it, while this one still remembers seeing it.
+        await server.Server.Store.WriteAsync(async session => { await session.DeleteTokenAsync(Secrets.HashOf(player.Token)!); return 0; }, CancellationToken.None);
+        Assert.Equal(0L, await Audit.ScalarAsync<long>(server.Database, "SELECT COUNT(*) FROM tokens"));
+        server.Clock.Advance(TimeSpan.FromMinutes(2));
+        var replies = new List<Reply>();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        do
+        {
+            replies.Add(await player.CallAsync(server, "api/rank"));
+        }
+        while (replies[^1].StatusCode == 200 && !timeout.IsCancellationRequested);
+        var after = await player.CallAsync(server, "api/rank");
+
+        replies[^1].Refused(401);
+        after.Refused(401);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
     public async Task The_sixth_failed_login_of_an_account_is_429_for_10_minutes(string store)
     {
         await using var server = await TestServer.StartAsync(store);

@@ -12,14 +12,18 @@ public sealed class SkiaRenderer : IDisposable
     private static readonly SKColor Letterbox = new(12, 8, 20);
     private readonly ConditionalWeakTable<Texture, CachedImage> images = new();
     private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-    private readonly List<SKImage> drawnOnce = [];
+    private readonly HashSet<Texture> drawn = [];
 
     /// <summary>
-    /// True (the default) to keep each texture's image between renders; a renderer used now and
-    /// then (save thumbnails) lets them go after each render instead of holding full-size copies
-    /// of everything it ever drew.
+    /// False (the default) to keep the image of every texture drawn for as long as the texture
+    /// lives; true for a renderer used now and then (save thumbnails): it keeps only what its last
+    /// render drew, so the next save of the same stage is quick, but it does not hold full-size
+    /// copies of every stage it ever drew.
     /// </summary>
-    public bool KeepsImages { get; init; } = true;
+    public bool KeepsLastRenderOnly { get; init; }
+
+    /// <summary>Images held for the next render.</summary>
+    internal int HeldImages => images.Count();
 
     /// <summary>Renders the list into a new bitmap of the given pixel size.</summary>
     public SKBitmap RenderToBitmap(DrawList list, int width, int height)
@@ -90,12 +94,30 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         canvas.Restore();
-        foreach (var image in drawnOnce)
+        if (KeepsLastRenderOnly)
         {
-            image.Dispose();
+            ForgetUndrawn();
+        }
+    }
+
+    private void ForgetUndrawn()
+    {
+        var stale = new List<Texture>();
+        foreach (var (texture, cached) in images)
+        {
+            if (!drawn.Contains(texture))
+            {
+                stale.Add(texture);
+                cached.Image.Dispose();
+            }
         }
 
-        drawnOnce.Clear();
+        foreach (var texture in stale)
+        {
+            images.Remove(texture);
+        }
+
+        drawn.Clear();
     }
 
     /// <inheritdoc />
@@ -208,11 +230,9 @@ public sealed class SkiaRenderer : IDisposable
 
     private SKImage ImageOf(Texture texture)
     {
-        if (!KeepsImages)
+        if (KeepsLastRenderOnly)
         {
-            var once = Copy(texture);
-            drawnOnce.Add(once);
-            return once;
+            drawn.Add(texture);
         }
 
         if (images.TryGetValue(texture, out var cached) && cached.Version == texture.Version)

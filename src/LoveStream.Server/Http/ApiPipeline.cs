@@ -22,16 +22,16 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         JsonTypeInfo<TReply> replyType,
         Func<long, TRequest, CancellationToken, Task<TReply>> rule)
         where TRequest : IUserRequest =>
-        context => GuardAsync(context, async cancellationToken =>
+        context => GuardAsync(context, (requestType, replyType, rule), static async (pipeline, context, route, cancellationToken) =>
         {
-            var request = await ReadAsync(context.Request, requestType, cancellationToken);
-            var playerId = await AuthorizeAsync(context, request, cancellationToken);
-            var reply = await rule(playerId, request, cancellationToken);
-            await WriteAsync(context.Response, StatusCodes.Status200OK, reply, replyType);
+            var request = await ReadAsync(context.Request, route.requestType, cancellationToken);
+            var playerId = await pipeline.AuthorizeAsync(context, request, cancellationToken);
+            var reply = await route.rule(playerId, request, cancellationToken);
+            await WriteAsync(context.Response, StatusCodes.Status200OK, reply, route.replyType);
         });
 
     /// <summary>The token's owner, who must be the body's userId and within the rate limit.</summary>
-    private async Task<long> AuthorizeAsync(HttpContext context, IUserRequest request, CancellationToken cancellationToken)
+    private async ValueTask<long> AuthorizeAsync(HttpContext context, IUserRequest request, CancellationToken cancellationToken)
     {
         var playerId = await accounts.AuthenticateAsync(context.Request.Headers[TokenHeader], cancellationToken);
         if (playerId != request.UserId)
@@ -46,13 +46,13 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
     }
 
     /// <summary>Like the other, for a rule that hands over its reply already as JSON.</summary>
-    public RequestDelegate ForPlayerJson<TRequest>(JsonTypeInfo<TRequest> requestType, Func<CancellationToken, Task<byte[]>> rule)
+    public RequestDelegate ForPlayerJson<TRequest>(JsonTypeInfo<TRequest> requestType, Func<CancellationToken, ValueTask<byte[]>> rule)
         where TRequest : IUserRequest =>
-        context => GuardAsync(context, async cancellationToken =>
+        context => GuardAsync(context, (requestType, rule), static async (pipeline, context, route, cancellationToken) =>
         {
-            var request = await ReadAsync(context.Request, requestType, cancellationToken);
-            var playerId = await AuthorizeAsync(context, request, cancellationToken);
-            var bytes = await rule(cancellationToken);
+            var request = await ReadAsync(context.Request, route.requestType, cancellationToken);
+            await pipeline.AuthorizeAsync(context, request, cancellationToken);
+            var bytes = await route.rule(cancellationToken);
             context.Response.StatusCode = StatusCodes.Status200OK;
             context.Response.ContentType = "application/json";
             context.Response.ContentLength = bytes.Length;
@@ -63,17 +63,22 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
     public RequestDelegate ForAnonymous<TRequest>(
         JsonTypeInfo<TRequest> requestType,
         Func<TRequest, string, CancellationToken, Task<Func<HttpResponse, Task>>> rule) =>
-        context => GuardAsync(context, async cancellationToken =>
+        context => GuardAsync(context, (requestType, rule), static async (pipeline, context, route, cancellationToken) =>
         {
-            var request = await ReadAsync(context.Request, requestType, cancellationToken);
+            var request = await ReadAsync(context.Request, route.requestType, cancellationToken);
             var address = context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
-            if (!limiter.TryAcquire(address))
-            {
-                throw ApiRefusal.TooManyRequests();
-            }
-            var writeReply = await rule(request, address, cancellationToken);
+            pipeline.LimitAddress(address);
+            var writeReply = await route.rule(request, address, cancellationToken);
             await writeReply(context.Response);
         });
+
+    private void LimitAddress(string address)
+    {
+        if (!limiter.TryAcquire(address))
+        {
+            throw ApiRefusal.TooManyRequests();
+        }
+    }
 
     public static Task WriteAsync<T>(HttpResponse response, int status, T value, JsonTypeInfo<T> type)
     {
@@ -84,12 +89,14 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
         return response.Body.WriteAsync(bytes).AsTask();
     }
 
-    private async Task GuardAsync(HttpContext context, Func<CancellationToken, Task> handle)
+    /// <summary>Runs a route's handler and turns refusals into replies. The handler is a static lambda with
+    /// the route's parts as state, so a request allocates no closure of its own.</summary>
+    private async Task GuardAsync<TRoute>(HttpContext context, TRoute route, Func<ApiPipeline, HttpContext, TRoute, CancellationToken, Task> handle)
     {
         var cancellationToken = context.RequestAborted;
         try
         {
-            await handle(cancellationToken);
+            await handle(this, context, route, cancellationToken);
         }
         catch (ApiRefusal refusal)
         {
@@ -128,7 +135,7 @@ internal sealed class ApiPipeline(AccountService accounts, RequestRateLimiter li
     private static Task WriteErrorAsync(HttpResponse response, int status, string message) =>
         response.HasStarted ? Task.CompletedTask : WriteAsync(response, status, new ErrorReply(status, message), WireJson.Default.ErrorReply);
 
-    private static async Task<T> ReadAsync<T>(HttpRequest request, JsonTypeInfo<T> type, CancellationToken cancellationToken)
+    private static async ValueTask<T> ReadAsync<T>(HttpRequest request, JsonTypeInfo<T> type, CancellationToken cancellationToken)
     {
         if (request.ContentLength > MaxBodyBytes)
         {

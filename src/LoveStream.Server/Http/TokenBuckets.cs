@@ -42,15 +42,20 @@ internal sealed class TokenBuckets<TKey>(double perSecond, int burst, TimeProvid
         }
     }
 
-    /// <summary>Buckets that have refilled completely are the same as new ones, so they are dropped.</summary>
+    /// <summary>
+    /// Buckets that have refilled completely are the same as new ones, so they are dropped; but only once
+    /// unused for a sweep interval: a player still sending would add the bucket again at once, and every
+    /// player's doing so in the same second queues them on the dictionary's few locks.
+    /// </summary>
     private void Sweep(long now)
     {
         foreach (var (key, bucket) in buckets)
         {
             lock (bucket)
             {
+                var idle = now - bucket.Stamp >= sweepEveryTicks;
                 bucket.Refill(now, perSecond, burst, time.TimestampFrequency);
-                if (bucket.Tokens >= burst)
+                if (idle && bucket.Tokens >= burst)
                 {
                     bucket.Dropped = true;
                     buckets.TryRemove(new KeyValuePair<TKey, Bucket>(key, bucket));
@@ -64,6 +69,9 @@ internal sealed class TokenBuckets<TKey>(double perSecond, int burst, TimeProvid
         public double Tokens { get; set; } = tokens;
 
         public bool Dropped { get; set; }
+
+        /// <summary>When the bucket was last refilled, which is when it was last used.</summary>
+        public long Stamp => stamp;
 
         public void Refill(long now, double perSecond, int burst, long frequency)
         {

@@ -10,7 +10,7 @@ internal sealed partial class GameService(IGameStore store, GameClock clock)
     private RankReply? lastRank;
 
     /// <summary>The "api/rank" reply as JSON, serialised once per board the store hands out (the most asked reply of all).</summary>
-    public async Task<byte[]> RankJsonAsync(CancellationToken cancellationToken)
+    public async ValueTask<byte[]> RankJsonAsync(CancellationToken cancellationToken)
     {
         var rows = await store.ReadRankAsync(cancellationToken);
         if (Volatile.Read(ref lastRank) is { } last && ReferenceEquals(last.Rows, rows))

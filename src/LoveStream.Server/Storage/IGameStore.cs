@@ -16,7 +16,7 @@ internal interface IGameStore : IAsyncDisposable
     Task<T> WriteAsync<T>(Func<IStoreSession, Task<T>> work, CancellationToken cancellationToken);
 
     /// <summary>The board, highest total first; the most read data of all, so a store may keep it while nothing was written.</summary>
-    Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken);
+    ValueTask<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken);
 
     /// <summary>Null when the database answers and takes writes; otherwise why not, for the health check.</summary>
     Task<string?> ProblemAsync(CancellationToken cancellationToken);

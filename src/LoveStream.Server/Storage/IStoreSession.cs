@@ -25,7 +25,8 @@ internal interface IStoreSession
 
     Task InsertTokenAsync(byte[] tokenHash, long playerId, long atMs);
     Task<TokenRow?> FindTokenAsync(byte[] tokenHash);
-    Task TouchTokenAsync(byte[] tokenHash, long atMs);
+    /// <summary>Records a use of the token (never moving its last use back); false when the store no longer has it.</summary>
+    Task<bool> TouchTokenAsync(byte[] tokenHash, long atMs);
     Task DeleteTokenAsync(byte[] tokenHash);
     Task DeleteTokensUsedBeforeAsync(long playerId, long cutoffMs);
 

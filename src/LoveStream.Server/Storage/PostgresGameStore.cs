@@ -81,8 +81,11 @@ internal sealed class PostgresGameStore(string connectionString, ILogger logger,
     }
 
     /// <summary>Other instances write too, so only the freshness bound says when the board is read again.</summary>
-    public Task<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken) =>
-        rankCache.GetAsync(null, () => ReadAsync(session => session.GetRankAsync(), cancellationToken));
+    /// <remarks>The read is shared by every request that finds the board stale meanwhile, so no one request's cancellation ends it.</remarks>
+    public ValueTask<IReadOnlyList<RankRow>> ReadRankAsync(CancellationToken cancellationToken) =>
+        rankCache.GetAsync(null, readRank ??= () => ReadAsync(session => session.GetRankAsync(), CancellationToken.None));
+
+    private Func<Task<IReadOnlyList<RankRow>>>? readRank;
 
     public async Task<string?> ProblemAsync(CancellationToken cancellationToken)
     {

@@ -14,19 +14,25 @@ internal sealed class RankCache(TimeSpan freshness)
     private int reading;
 
     /// <param name="version">The store's commit count taken before reading, or null when it cannot know (other instances write).</param>
-    public async Task<IReadOnlyList<RankRow>> GetAsync(long? version, Func<Task<IReadOnlyList<RankRow>>> read)
+    /// <param name="read">Reads the board; kept by the store, so a request served from memory allocates nothing here.</param>
+    public ValueTask<IReadOnlyList<RankRow>> GetAsync(long? version, Func<Task<IReadOnlyList<RankRow>>> read)
     {
         var now = Environment.TickCount64;
         var snapshot = Volatile.Read(ref current);
         if (snapshot is not null && ((version is not null && snapshot.Version == version) || now - snapshot.ReadAtMs < freshnessMs))
         {
-            return snapshot.Rows;
+            return ValueTask.FromResult(snapshot.Rows);
         }
         var mine = freshnessMs > 0 && Interlocked.CompareExchange(ref reading, 1, 0) == 0;
         if (snapshot is not null && freshnessMs > 0 && !mine)
         {
-            return snapshot.Rows;
+            return ValueTask.FromResult(snapshot.Rows);
         }
+        return new ValueTask<IReadOnlyList<RankRow>>(ReadAsync(version, now, mine, read));
+    }
+
+    private async Task<IReadOnlyList<RankRow>> ReadAsync(long? version, long now, bool mine, Func<Task<IReadOnlyList<RankRow>>> read)
+    {
         try
         {
             var rows = await read();

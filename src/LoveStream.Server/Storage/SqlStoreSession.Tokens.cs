@@ -10,9 +10,11 @@ internal sealed partial class SqlStoreSession
         SingleAsync<TokenRow>("SELECT player_id AS PlayerId, last_used_at AS LastUsedAt FROM tokens WHERE token_hash = @tokenHash",
             new { tokenHash });
 
-    public Task TouchTokenAsync(byte[] tokenHash, long atMs) =>
-        ExecAsync("UPDATE tokens SET last_used_at = @atMs WHERE token_hash = @tokenHash AND last_used_at < @atMs",
-            new { tokenHash, atMs });
+    public async Task<bool> TouchTokenAsync(byte[] tokenHash, long atMs) =>
+        await ExecAsync("UPDATE tokens SET last_used_at = @atMs WHERE token_hash = @tokenHash AND last_used_at < @atMs",
+            new { tokenHash, atMs }) > 0
+        // Nothing changed: already used later (another instance), or gone.
+        || await SingleAsync<long>("SELECT COUNT(*) FROM tokens WHERE token_hash = @tokenHash", new { tokenHash }) > 0;
 
     public Task DeleteTokenAsync(byte[] tokenHash) =>
         ExecAsync("DELETE FROM tokens WHERE token_hash = @tokenHash", new { tokenHash });
