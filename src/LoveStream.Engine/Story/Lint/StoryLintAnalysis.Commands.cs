@@ -5,11 +5,13 @@ internal sealed partial class StoryLintAnalysis
 {
     private void CheckCommand(StoryCommandStep step)
     {
+        // Made once: the list makes its argument objects each time it is read.
+        StoryArgumentSyntax[] arguments = [.. step.Arguments];
         var definition = registry.FindCommand(step.Identifier);
         if (definition == null)
         {
             Error(step.Line, step.IdentifierColumn, StoryLintCodes.UnknownCommand, "unknown command '" + step.Identifier + "'");
-            foreach (var argument in step.Arguments)
+            foreach (var argument in arguments)
             {
                 InferArgument(argument);
             }
@@ -17,7 +19,7 @@ internal sealed partial class StoryLintAnalysis
             return;
         }
 
-        foreach (var argument in step.Arguments)
+        foreach (var argument in arguments)
         {
             var parameter = definition.Find(argument.Name);
             if (parameter == null)
@@ -44,7 +46,7 @@ internal sealed partial class StoryLintAnalysis
 
         foreach (var parameter in definition.Parameters)
         {
-            if (parameter.Required && !step.Arguments.Any(a => a.Name == parameter.Name))
+            if (parameter.Required && !arguments.Any(a => a.Name == parameter.Name))
             {
                 Error(step.Line, step.IdentifierColumn, StoryLintCodes.MissingParameter, "'" + step.Identifier + "' needs parameter '" + parameter.Name + "'");
             }
