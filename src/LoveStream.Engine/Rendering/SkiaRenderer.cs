@@ -22,6 +22,12 @@ public sealed class SkiaRenderer : IDisposable
     /// </summary>
     public bool KeepsLastRenderOnly { get; init; }
 
+    /// <summary>
+    /// The fraction of a texture's size its image is kept at (1, the default; a renderer that draws
+    /// small, like save thumbnails, keeps smaller copies). Alpha-only textures stay whole.
+    /// </summary>
+    public float ImageScale { get; init; } = 1f;
+
     /// <summary>Images held for the next render.</summary>
     internal int HeldImages => images.Count();
 
@@ -186,7 +192,17 @@ public sealed class SkiaRenderer : IDisposable
         }
         else
         {
-            canvas.DrawImage(ImageOf(c.Texture), rect, rect, sampling, paint);
+            var image = ImageOf(c.Texture);
+            if (image.Width != c.Texture.Width || image.Height != c.Texture.Height)
+            {
+                // Kept smaller than the texture: the same rectangle in the smaller image's pixels.
+                var sx = (float)image.Width / c.Texture.Width;
+                var sy = (float)image.Height / c.Texture.Height;
+                canvas.Scale(1 / sx, 1 / sy);
+                rect = SKRect.Create(rect.Left * sx, rect.Top * sy, rect.Width * sx, rect.Height * sy);
+            }
+
+            canvas.DrawImage(image, rect, rect, sampling, paint);
         }
 
         canvas.Restore();
@@ -246,7 +262,7 @@ public sealed class SkiaRenderer : IDisposable
         return image;
     }
 
-    private static SKImage Copy(Texture texture)
+    private SKImage Copy(Texture texture)
     {
         // An alpha-only image is drawn in the paint's colour (white), which the colour filter then tints.
         var colorType = texture.Format == TextureFormat.Alpha8 ? SKColorType.Alpha8 : SKColorType.Rgba8888;
@@ -254,7 +270,19 @@ public sealed class SkiaRenderer : IDisposable
         var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * texture.BytesPerPixel);
         // The image is a copy; art that can be drawn again keeps no second one.
         texture.ReleasePixels();
-        return image;
+        if (ImageScale >= 1 || texture.Format == TextureFormat.Alpha8)
+        {
+            return image;
+        }
+
+        var small = new SKImageInfo(Math.Max(1, (int)MathF.Round(texture.Width * ImageScale)), Math.Max(1, (int)MathF.Round(texture.Height * ImageScale)), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(small);
+        using (image)
+        {
+            image.ScalePixels(pixels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        }
+
+        return SKImage.FromPixelCopy(pixels.PeekPixels());
     }
 
     private sealed record CachedImage(SKImage Image, int Version);

@@ -142,6 +142,34 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Images_kept_at_half_size_draw_the_same_picture()
+    {
+        var sprite = Load("Assets/Icons/badge.svg")!;
+        var list = new DrawList();
+        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-375, -200), new(375, -200), new(375, 200), new(-375, 200), Color4.White, null);
+        using var whole = new SkiaRenderer();
+        using var half = new SkiaRenderer { ImageScale = 0.5f };
+        using var expected = whole.RenderToBitmap(list, 75, 133);
+        using var actual = half.RenderToBitmap(list, 75, 133);
+
+        long difference = 0;
+        for (var y = 0; y < 133; y++)
+        {
+            for (var x = 0; x < 75; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                difference += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+            }
+        }
+
+        Assert.True(difference / (75.0 * 133 * 3) < 4, "mean difference " + (difference / (75.0 * 133 * 3)));
+        // Inside the flat pink, away from the circle and the rounded corners.
+        var (flatWhole, flatHalf) = (expected.GetPixel(56, 66), actual.GetPixel(56, 66));
+        Assert.InRange(flatHalf.Red - flatWhole.Red, -2, 2);
+        Assert.InRange(flatHalf.Blue - flatWhole.Blue, -2, 2);
+    }
+
+    [Fact]
     public void Art_nobody_drew_drops_its_pixels_together_and_pixels_made_in_code_stay()
     {
         var art = Load("Assets/Icons/badge.svg")!;
