@@ -5,8 +5,8 @@ internal sealed partial class StoryLintAnalysis
 {
     private void CheckCommand(StoryCommandStep step)
     {
-        // Made once: the list makes its argument objects each time it is read.
-        StoryArgumentSyntax[] arguments = [.. step.Arguments];
+        // The arguments as parsed: reading the list would make an object of each.
+        var arguments = StoryArgumentList.EntriesOf(step.Arguments);
         var definition = registry.FindCommand(step.Identifier);
         if (definition == null)
         {
@@ -54,10 +54,10 @@ internal sealed partial class StoryLintAnalysis
     }
 
     // A literal has its kind and nothing to report; looking at it leaves the parsed story as it is.
-    private StoryValueKind? InferArgument(StoryArgumentSyntax argument) =>
-        argument.TryGetLiteral(out var literal) ? literal.Kind : Infer(argument.Value);
+    private StoryValueKind? InferArgument(StoryArgumentList.Entry argument) =>
+        argument.TryGetLiteral(out var literal) ? literal.Kind : Infer(argument.Expression!);
 
-    private void CheckLiteral(StoryCommandStep step, StoryArgumentSyntax argument, StoryParameter parameter, string value)
+    private void CheckLiteral(StoryCommandStep step, StoryArgumentList.Entry argument, StoryParameter parameter, string value)
     {
         if (parameter.AllowedValues is { } allowed && !allowed.Contains(value))
         {

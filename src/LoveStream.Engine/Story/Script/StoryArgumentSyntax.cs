@@ -67,10 +67,16 @@ public sealed class StoryArgumentSyntax
 /// </summary>
 internal sealed class StoryArgumentList(StoryArgumentList.Entry[] entries) : IReadOnlyList<StoryArgumentSyntax>
 {
+    private readonly Entry[] entries = entries;
+
     public int Count => entries.Length;
 
     /// <summary>The values written as {expressions}, in order, without making argument objects.</summary>
     public IEnumerable<StoryExpression> Expressions => entries.Where(e => e.Expression != null).Select(e => e.Expression!);
+
+    /// <summary>The arguments as parsed, without making argument objects.</summary>
+    public static Entry[] EntriesOf(IReadOnlyList<StoryArgumentSyntax> arguments) =>
+        arguments is StoryArgumentList list ? list.entries : [.. arguments.Select(a => new Entry(a.Name, a.NameColumn, a.Value, default, a.ValueColumn))];
 
     public StoryArgumentSyntax this[int index] => entries[index].ToSyntax();
 
@@ -87,6 +93,23 @@ internal sealed class StoryArgumentList(StoryArgumentList.Entry[] entries) : IRe
     /// <summary>One argument: an expression, or else a literal value.</summary>
     internal readonly record struct Entry(string Name, int NameColumn, StoryExpression? Expression, StoryValue Literal, int ValueColumn)
     {
+        /// <summary>The value when it is a literal.</summary>
+        public bool TryGetLiteral(out StoryValue literal)
+        {
+            switch (Expression)
+            {
+                case null:
+                    literal = Literal;
+                    return true;
+                case StoryLiteralExpression expression:
+                    literal = expression.Value;
+                    return true;
+                default:
+                    literal = default;
+                    return false;
+            }
+        }
+
         public StoryArgumentSyntax ToSyntax() => Expression != null
             ? new StoryArgumentSyntax(Name, NameColumn, Expression, ValueColumn)
             : StoryArgumentSyntax.Literal(Name, NameColumn, Literal, ValueColumn);
