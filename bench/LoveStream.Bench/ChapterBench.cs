@@ -11,7 +11,7 @@ namespace LoveStream.Bench;
 
 /// <summary>
 /// The chapter machinery over the shipped chapters: a tap on an unlocked chapter to its first line
-/// on screen (goal at most 100 ms, scripts parsed at start), parse and lint of every shipped script
+/// on screen (goal at most 100 ms; the chapters' files are parsed when the map shows their titles), parse and lint of every shipped script
 /// (at most 50 ms), and one redraw of the chapter map (at most 1 ms).
 /// </summary>
 [MemoryDiagnoser]

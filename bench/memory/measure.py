@@ -140,9 +140,11 @@ def run_once(name, mode, settle, display, keep):
         rss, threads = status(proc.pid)
         groups = read_smaps(proc.pid)
         names = thread_names(proc.pid)
+        # Frames that waited for art let go while hidden, drawn again when its screen showed.
+        waits = [int(m) for p in logs for m in re.findall(r"art drawn again for a screen shown: \d+ pictures in (\d+) ms", open(p, errors="replace").read())]
         return {
             "rss": rss, "threads": threads, "groups": groups, "names": names,
-            "to_arrive": arrived - started,
+            "to_arrive": arrived - started, "waits": waits,
         }
     finally:
         if proc.poll() is None:
@@ -174,9 +176,13 @@ def main():
     ap.add_argument("--settle", type=float, default=8.0, help="seconds on the screen before reading")
     ap.add_argument("--scenarios", default=",".join(SCENARIOS))
     ap.add_argument("--no-build", action="store_true")
+    ap.add_argument("--bin", help="another build of LoveStream.dll to measure (implies --no-build)")
     ap.add_argument("--keep", action="store_true", help="keep the data folders")
     ap.add_argument("--markdown", action="store_true", help="print a table for RESULTS.md")
     a = ap.parse_args()
+    global BIN
+    if a.bin:
+        BIN, a.no_build = os.path.abspath(a.bin), True
     if not a.no_build:
         subprocess.run(["dotnet", "build", os.path.join(ROOT, "src/LoveStream.Desktop"), "-c", "Release", "-v", "q", "-nologo"],
                        check=True, stdout=subprocess.DEVNULL)
@@ -190,7 +196,7 @@ def main():
                 g = r["groups"]
                 print(f"{mode:8} {name:15} VmRSS {mb(r['rss']):6.1f} MB  mesa {mb(g['mesa']):5.1f}  gc {mb(g['gc_heap']):5.1f}  "
                       f"c-heap {mb(g['c_heap']):5.1f}  other anon {mb(g['other_anon']):5.1f}  file {mb(g['file']):5.1f}  "
-                      f"threads {r['threads']}", flush=True)
+                      f"threads {r['threads']}" + (f"  shown again: {len(r['waits'])} waits, longest {max(r['waits'])} ms" if r["waits"] else ""), flush=True)
             names = runs[-1]["names"]
             print("         threads: " + ", ".join(f"{k} {v}" for k, v in names.most_common()), flush=True)
             rows.append((mode, name, runs))
@@ -198,14 +204,14 @@ def main():
     print("load average " + " ".join(load))
     if a.markdown:
         print()
-        print("| mode | screen | VmRSS MB | without Mesa MB | Mesa libs MB | GC heap MB | C heap MB | other anon MB | file-backed MB | threads |")
-        print("|---|---|---|---|---|---|---|---|---|---|")
+        print("| mode | screen | VmRSS MB | without Mesa MB | Mesa libs MB | GC heap MB | C heap MB | other anon MB | file-backed MB | threads | longest wait on a screen shown again, ms |")
+        print("|---|---|---|---|---|---|---|---|---|---|---|")
         for mode, name, runs in rows:
             col = lambda f: spread([f(r) for r in runs])
             print(f"| {mode} | {name} | {col(lambda r: mb(r['rss']))} | {col(lambda r: mb(r['rss'] - r['groups']['mesa']))} | "
                   f"{col(lambda r: mb(r['groups']['mesa']))} | {col(lambda r: mb(r['groups']['gc_heap']))} | "
                   f"{col(lambda r: mb(r['groups']['c_heap']))} | {col(lambda r: mb(r['groups']['other_anon']))} | "
-                  f"{col(lambda r: mb(r['groups']['file']))} | {col(lambda r: r['threads'])} |")
+                  f"{col(lambda r: mb(r['groups']['file']))} | {col(lambda r: r['threads'])} | {col(lambda r: max(r['waits'], default=0))} |")
 
 
 if __name__ == "__main__":

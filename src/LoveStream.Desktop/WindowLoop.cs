@@ -16,7 +16,9 @@ internal static class WindowLoop
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything drawn is a textured quad whose art is antialiased in its own
+        // pixels, and a 4x framebuffer costs four times the memory (15 MB at the default size).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "LoveStream");
         if (!Raylib.IsWindowReady())
         {

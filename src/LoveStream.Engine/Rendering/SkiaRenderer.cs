@@ -12,14 +12,24 @@ public sealed class SkiaRenderer : IDisposable
     private static readonly SKColor Letterbox = new(12, 8, 20);
     private readonly ConditionalWeakTable<Texture, CachedImage> images = new();
     private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-    private readonly List<SKImage> drawnOnce = [];
+    private readonly HashSet<Texture> drawn = [];
 
     /// <summary>
-    /// True (the default) to keep each texture's image between renders; a renderer used now and
-    /// then (save thumbnails) lets them go after each render instead of holding full-size copies
-    /// of everything it ever drew.
+    /// False (the default) to keep the image of every texture drawn for as long as the texture
+    /// lives; true for a renderer used now and then (save thumbnails): it keeps only what its last
+    /// render drew, so the next save of the same stage is quick, but it does not hold full-size
+    /// copies of every stage it ever drew.
     /// </summary>
-    public bool KeepsImages { get; init; } = true;
+    public bool KeepsLastRenderOnly { get; init; }
+
+    /// <summary>
+    /// The fraction of a texture's size its image is kept at (1, the default; a renderer that draws
+    /// small, like save thumbnails, keeps smaller copies). Alpha-only textures stay whole.
+    /// </summary>
+    public float ImageScale { get; init; } = 1f;
+
+    /// <summary>Images held for the next render.</summary>
+    internal int HeldImages => images.Count();
 
     /// <summary>Renders the list into a new bitmap of the given pixel size.</summary>
     public SKBitmap RenderToBitmap(DrawList list, int width, int height)
@@ -90,12 +100,30 @@ public sealed class SkiaRenderer : IDisposable
         }
 
         canvas.Restore();
-        foreach (var image in drawnOnce)
+        if (KeepsLastRenderOnly)
         {
-            image.Dispose();
+            ForgetUndrawn();
+        }
+    }
+
+    private void ForgetUndrawn()
+    {
+        var stale = new List<Texture>();
+        foreach (var (texture, cached) in images)
+        {
+            if (!drawn.Contains(texture))
+            {
+                stale.Add(texture);
+                cached.Image.Dispose();
+            }
         }
 
-        drawnOnce.Clear();
+        foreach (var texture in stale)
+        {
+            images.Remove(texture);
+        }
+
+        drawn.Clear();
     }
 
     /// <inheritdoc />
@@ -164,7 +192,17 @@ public sealed class SkiaRenderer : IDisposable
         }
         else
         {
-            canvas.DrawImage(ImageOf(c.Texture), rect, rect, sampling, paint);
+            var image = ImageOf(c.Texture);
+            if (image.Width != c.Texture.Width || image.Height != c.Texture.Height)
+            {
+                // Kept smaller than the texture: the same rectangle in the smaller image's pixels.
+                var sx = (float)image.Width / c.Texture.Width;
+                var sy = (float)image.Height / c.Texture.Height;
+                canvas.Scale(1 / sx, 1 / sy);
+                rect = SKRect.Create(rect.Left * sx, rect.Top * sy, rect.Width * sx, rect.Height * sy);
+            }
+
+            canvas.DrawImage(image, rect, rect, sampling, paint);
         }
 
         canvas.Restore();
@@ -208,11 +246,9 @@ public sealed class SkiaRenderer : IDisposable
 
     private SKImage ImageOf(Texture texture)
     {
-        if (!KeepsImages)
+        if (KeepsLastRenderOnly)
         {
-            var once = Copy(texture);
-            drawnOnce.Add(once);
-            return once;
+            drawn.Add(texture);
         }
 
         if (images.TryGetValue(texture, out var cached) && cached.Version == texture.Version)
@@ -226,7 +262,7 @@ public sealed class SkiaRenderer : IDisposable
         return image;
     }
 
-    private static SKImage Copy(Texture texture)
+    private SKImage Copy(Texture texture)
     {
         // An alpha-only image is drawn in the paint's colour (white), which the colour filter then tints.
         var colorType = texture.Format == TextureFormat.Alpha8 ? SKColorType.Alpha8 : SKColorType.Rgba8888;
@@ -234,7 +270,19 @@ public sealed class SkiaRenderer : IDisposable
         var image = SKImage.FromPixelCopy(info, texture.Pixels, texture.Width * texture.BytesPerPixel);
         // The image is a copy; art that can be drawn again keeps no second one.
         texture.ReleasePixels();
-        return image;
+        if (ImageScale >= 1 || texture.Format == TextureFormat.Alpha8)
+        {
+            return image;
+        }
+
+        var small = new SKImageInfo(Math.Max(1, (int)MathF.Round(texture.Width * ImageScale)), Math.Max(1, (int)MathF.Round(texture.Height * ImageScale)), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(small);
+        using (image)
+        {
+            image.ScalePixels(pixels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        }
+
+        return SKImage.FromPixelCopy(pixels.PeekPixels());
     }
 
     private sealed record CachedImage(SKImage Image, int Version);

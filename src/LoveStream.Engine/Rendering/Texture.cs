@@ -15,6 +15,7 @@ public sealed class Texture
     private readonly object gate = new();
     private byte[]? pixels;
     private bool redrawing;
+    private bool redrawFailed;
 
     /// <summary>A texture of transparent pixels, kept for as long as the texture lives.</summary>
     public Texture(int width, int height)
@@ -141,7 +142,7 @@ public sealed class Texture
                 return true;
             }
 
-            if (redrawing)
+            if (redrawing || redrawFailed)
             {
                 return false;
             }
@@ -158,6 +159,7 @@ public sealed class Texture
             }
             catch (Exception ex) when (ex is IOException or InvalidDataException or InvalidOperationException or UnauthorizedAccessException)
             {
+                // Once: a picture whose file went away stays undrawn rather than asking every frame.
                 Diagnostics.Log.Error("a texture could not be drawn again:", ex);
             }
 
@@ -165,6 +167,7 @@ public sealed class Texture
             {
                 pixels ??= fresh;
                 redrawing = false;
+                redrawFailed = fresh == null;
             }
         });
         return false;

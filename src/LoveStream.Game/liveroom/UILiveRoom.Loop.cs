@@ -51,7 +51,9 @@ public partial class UILiveRoom
             giftBarrageManager?.AddBarrage();
         }
 
-        if (now - playRoleFeedbackTime >= IdleReactionPeriod)
+        // The figure greets when it arrives and that starts the period: before then a reaction would
+        // speak over an empty stage and the greeting would say it again.
+        if (now - playRoleFeedbackTime >= IdleReactionPeriod && FigureShown)
         {
             playRoleFeedbackTime = now;
             PlayRoleFeedback("idle_03");

@@ -39,7 +39,9 @@ public partial class UILiveRoom
     public void PlayAni(string aniName)
     {
         isPlayAni = true;
-        var entry = rolePuppet?.SetAnimation(0, aniName, false);
+
+        // Before the figure arrives (a gift in the first frames of a showing) there is nothing to move.
+        var entry = rolePuppet is { Data: not null } ? rolePuppet.SetAnimation(0, aniName, false) : null;
         if (entry == null)
         {
             // Without a figure (or that animation) there is nothing to wait for.
@@ -128,6 +130,7 @@ public partial class UILiveRoom
     private IEnumerator GreetAfterOneSecond()
     {
         yield return new WaitSeconds(1);
+        greeted = true;
         playRoleFeedbackTime = (float)Time.Time;
         PlayRoleFeedback("idle_03");
     }

@@ -16,6 +16,12 @@ public partial class UILiveRoom
     // The streamer whose figure rolePuppet holds.
     private int figureRoleId;
 
+    // Each showing greets once its figure has arrived; until then the idle reactions wait.
+    private bool greeted;
+
+    // True once the shown streamer's figure has arrived and greeted.
+    private bool FigureShown => figureRoleId == Record.curRoleId && rolePuppet is { Data: not null } && greeted;
+
     /// <summary>Redraws the whole room for the shown streamer.</summary>
     public void UpdateView()
     {

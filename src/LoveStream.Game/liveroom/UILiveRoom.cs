@@ -129,6 +129,7 @@ public partial class UILiveRoom : Component, IClosablePanel
     protected override void OnEnable()
     {
         PlayScript(GotoScript, "LiveRoom");
+        greeted = false;
         InitLocalData();
         UpdateView();
         Log.Info("OnEnable");

@@ -86,18 +86,18 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     // Art keeps one copy of its pixels where it is drawn, and art nobody holds can go.
-    // A renderer used now and then (save thumbnails) keeps no images between renders; both kinds
-    // draw the art the same every time.
+    // A renderer used now and then (save thumbnails) keeps only what it drew last; both kinds draw
+    // the art the same every time.
     [Theory]
-    [InlineData(true)]
     [InlineData(false)]
-    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read(bool keepsImages)
+    [InlineData(true)]
+    public void Drawn_art_drops_its_cpu_copy_and_draws_the_same_pixels_again_when_read(bool keepsLastRenderOnly)
     {
         var sprite = Load("Assets/Icons/dot.svg")!;
         var before = (byte[])sprite.Texture.Pixels.Clone();
         Assert.True(sprite.Texture.CanReleasePixels);
 
-        using var renderer = new SkiaRenderer { KeepsImages = keepsImages };
+        using var renderer = new SkiaRenderer { KeepsLastRenderOnly = keepsLastRenderOnly };
         var list = new DrawList();
         list.Clear();
         list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-375, -667), new(375, -667), new(375, 667), new(-375, 667), Color4.White, null);
@@ -119,6 +119,54 @@ public sealed class AssetLoaderTests : IDisposable
         texture.ReleasePixels();
         Assert.True(texture.HasPixels);
         Assert.Equal(255, texture.Pixels[3]);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_renderer_keeping_its_last_render_only_forgets_the_stage_it_no_longer_draws(bool keepsLastRenderOnly, int held)
+    {
+        var first = Load("Assets/Icons/dot.svg")!;
+        var second = Load("Assets/Icons/badge.svg")!;
+        using var renderer = new SkiaRenderer { KeepsLastRenderOnly = keepsLastRenderOnly };
+        foreach (var sprite in new[] { first, second })
+        {
+            var list = new DrawList();
+            list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-20, -10), new(20, -10), new(20, 10), new(-20, 10), Color4.White, null);
+            using (renderer.RenderToBitmap(list, 75, 133))
+            {
+            }
+        }
+
+        Assert.Equal(held, renderer.HeldImages);
+    }
+
+    [Fact]
+    public void Images_kept_at_half_size_draw_the_same_picture()
+    {
+        var sprite = Load("Assets/Icons/badge.svg")!;
+        var list = new DrawList();
+        list.AddQuad(sprite.Texture, sprite.SourcePixels, new(-375, -200), new(375, -200), new(375, 200), new(-375, 200), Color4.White, null);
+        using var whole = new SkiaRenderer();
+        using var half = new SkiaRenderer { ImageScale = 0.5f };
+        using var expected = whole.RenderToBitmap(list, 75, 133);
+        using var actual = half.RenderToBitmap(list, 75, 133);
+
+        long difference = 0;
+        for (var y = 0; y < 133; y++)
+        {
+            for (var x = 0; x < 75; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                difference += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+            }
+        }
+
+        Assert.True(difference / (75.0 * 133 * 3) < 4, "mean difference " + (difference / (75.0 * 133 * 3)));
+        // Inside the flat pink, away from the circle and the rounded corners.
+        var (flatWhole, flatHalf) = (expected.GetPixel(56, 66), actual.GetPixel(56, 66));
+        Assert.InRange(flatHalf.Red - flatWhole.Red, -2, 2);
+        Assert.InRange(flatHalf.Blue - flatWhole.Blue, -2, 2);
     }
 
     [Fact]
@@ -154,6 +202,30 @@ public sealed class AssetLoaderTests : IDisposable
 
         Assert.True(ready, "the pixels never came back");
         Assert.Equal(before, art.Texture.Pixels);
+    }
+
+    [Fact]
+    public void Art_that_cannot_be_drawn_again_is_tried_once_and_stays_undrawn()
+    {
+        var tries = 0;
+        var texture = new Texture(2, 2, () =>
+        {
+            Interlocked.Increment(ref tries);
+            throw new FileNotFoundException("gone");
+        });
+        texture.ReleasePixels();
+
+        for (var i = 0; i < 100 && Volatile.Read(ref tries) == 0; i++)
+        {
+            Assert.False(texture.RequestPixels());
+            Thread.Sleep(10);
+        }
+
+        Thread.Sleep(50);
+        Assert.False(texture.RequestPixels());
+        Thread.Sleep(50);
+        Assert.Equal(1, Volatile.Read(ref tries));
+        Assert.False(texture.HasPixels);
     }
 
     [Fact]

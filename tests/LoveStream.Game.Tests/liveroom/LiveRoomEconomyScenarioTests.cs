@@ -69,6 +69,23 @@ public sealed class LiveRoomEconomyScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_dan_rise_before_the_figure_arrives_speaks_and_raises_the_dan_without_an_error()
+    {
+        // Auto-send is on as the room opens, so the first gift comes before the figure has loaded.
+        game.Store.SetInt("1002curHeat", 329);
+        game.Store.SetInt("curIconCount", 5000);
+        game.Store.SetInt("autoSendLeftTime", 60);
+        game.Harness.WaitUntil(() => game.Record.curDan == 1, 2, "the first auto-sent gift's dan rise");
+        Assert.Null(game.Figure.Data);
+        Assert.Contains("您距离榜一又更近一步啦", game.Toasts());
+        Assert.Empty(game.Log.Errors);
+
+        game.Harness.WaitUntil(() => game.Figure.Data != null, 2, "the figure");
+        game.Harness.Wait(1.1);
+        Assert.Equal("idle_03", game.Figure.AnimationName);
+    }
+
+    [Fact]
     public void At_the_top_dan_the_bar_is_full_the_next_slot_hidden_and_gifts_still_count_without_rising()
     {
         game.Store.SetInt("1002curDan", 17);

@@ -93,6 +93,26 @@ public sealed class LiveRoomLoopScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_room_shown_after_the_idle_period_greets_once_when_its_figure_arrives_on_every_visit()
+    {
+        // The game opens the room long after it started (the login, the beginner chapter).
+        game.Harness.Step(30);
+        game.Open();
+        game.Harness.Wait(1.5);
+        Assert.Equal("voice:1002/欢迎来到我的直播间~", Assert.Single(game.Harness.Audio.Sounds).Name);
+        Assert.Equal("idle_03", game.Figure.AnimationName);
+        Assert.Empty(game.Log.Errors);
+
+        game.Harness.Tap("//UILiveRoom/OnClose");
+        game.Harness.Wait(30);
+        game.Harness.Tap("//OnClickLiveRoom");
+        game.Harness.WaitUntil(() => game.Harness.IsVisible("//UILiveRoom"), 2, "the live room again");
+        game.Harness.Wait(1.5);
+        Assert.Equal(2, game.Harness.Audio.Sounds.Count(s => s.Name == "voice:1002/欢迎来到我的直播间~"));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
     public void After_a_reaction_the_figure_idles_two_loops_of_idle_01_then_one_of_idle_02()
     {
         game.Open();

@@ -20,13 +20,14 @@ public sealed class ScriptPlayAction(StoryEngine engine, string target)
     {
         await engine.InitializeAsync();
         var resolved = Target.Replace("{arg}", argument ?? "", StringComparison.Ordinal);
-        await engine.PrepareAsync([resolved]);
-        if (!engine.Runner.Program.TryResolve(resolved, out _, out _))
+        var play = await engine.InTurnAsync([resolved], () =>
+            engine.Runner.Program.TryResolve(resolved, out _, out _) ? engine.Runner.PlayAsync(resolved, argument) : null);
+        if (play == null)
         {
             Log.Error("ScriptPlayAction: no script or label named " + resolved);
             return;
         }
 
-        await engine.Runner.PlayAsync(resolved, argument);
+        await play;
     }
 }

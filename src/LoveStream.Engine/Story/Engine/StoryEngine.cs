@@ -12,7 +12,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 {
     private Task? initialization;
     private Task lastAutosave = Task.CompletedTask;
-    private Task lastPreparation = Task.CompletedTask;
+    private Task lastTurn = Task.CompletedTask;
     private StoryRunner? runner;
 
     /// <summary>The commands and functions scripts may use; fill it before initialising.</summary>
@@ -46,15 +46,21 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     public async Task PlayDefaultAsync()
     {
         await InitializeAsync();
-        await PrepareAsync([DefaultScript]);
-        if (Runner.Program.TryResolve(DefaultScript, out _, out _))
+        var played = await InTurnAsync([DefaultScript], () =>
         {
-            _ = Runner.PlayAsync(DefaultScript);
-            return;
-        }
+            if (Runner.Program.TryResolve(DefaultScript, out _, out _))
+            {
+                _ = Runner.PlayAsync(DefaultScript);
+                return true;
+            }
 
-        Runner.Stop();
-        await presenter.RestoreStage(new StoryStage(), CancellationToken.None);
+            Runner.Stop();
+            return false;
+        });
+        if (!played)
+        {
+            await presenter.RestoreStage(new StoryStage(), CancellationToken.None);
+        }
     }
 
     /// <summary>Saves the game into a slot with the caller's thumbnail.</summary>
@@ -72,8 +78,7 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
 
         // The saved positions' scripts and labels, parsed before the runner looks for their lines.
         var positions = file.Save.CallStack.Prepend(file.Save.Position);
-        await PrepareAsync(positions.SelectMany(p => new[] { p.Script, p.Label }));
-        return await Runner.LoadAsync(file.Save);
+        return await await InTurnAsync(positions.SelectMany(p => new[] { p.Script, p.Label }), () => Runner.LoadAsync(file.Save));
     }
 
     /// <summary>Saves into the quick slot.</summary>
@@ -111,22 +116,29 @@ public sealed class StoryEngine(StoryRegistry registry, IStoryPresenter presente
     }
 
     /// <summary>
-    /// Parses the scripts of these targets off the frame loop before a play or load starts. Callers
-    /// go on in the order they asked: a play that waits for its script never starts after one asked
-    /// for later (the map plays the default script and the chapter half a second after it).
+    /// Has the scripts of these targets parsed (a large one off the frame loop), then runs
+    /// <paramref name="start"/>. Starts happen in the order they were asked for: a play that waits
+    /// for its script never starts after one asked for later (the map plays the default script and
+    /// the chapter half a second after it).
     /// </summary>
-    internal Task PrepareAsync(IEnumerable<string?> targets)
+    internal async Task<T> InTurnAsync<T>(IEnumerable<string?> targets, Func<T> start)
     {
-        var previous = lastPreparation;
-        var prepared = previous.IsCompleted ? Runner.Program.PrepareAsync(targets) : After(previous, [.. targets]);
-        lastPreparation = prepared;
-        return prepared;
-
-        async Task After(Task earlier, string?[] names)
+        var previous = lastTurn;
+        var mine = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lastTurn = mine.Task;
+        try
         {
-            // Only the order matters here; a fault of the earlier one is its caller's.
-            await Task.WhenAny(earlier);
-            await Runner.Program.PrepareAsync(names);
+            if (!previous.IsCompleted)
+            {
+                await previous;
+            }
+
+            await Runner.Program.PrepareAsync(targets);
+            return start();
+        }
+        finally
+        {
+            mine.SetResult();
         }
     }
 

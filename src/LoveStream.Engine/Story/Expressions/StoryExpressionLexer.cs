@@ -13,7 +13,8 @@ internal static class StoryExpressionLexer
     /// <summary>Tokens of line[start..end), closed by an End token at <paramref name="end"/>.</summary>
     public static List<StoryExpressionToken> Tokenize(string line, int start, int end, StoryStringPool? pool = null)
     {
-        var tokens = new List<StoryExpressionToken>();
+        var tokens = pool?.Tokens ?? [];
+        tokens.Clear();
         var i = start;
         while (i < end)
         {

@@ -115,12 +115,12 @@ internal sealed partial class StoryLintAnalysis
                 CollectReads(step.Line, text.Text, reads);
                 break;
             case StoryCommandStep command:
-                foreach (var argument in command.Arguments)
+                var expressions = command.Arguments is StoryArgumentList list
+                    ? list.Expressions
+                    : command.Arguments.Where(a => !a.TryGetLiteral(out _)).Select(a => a.Value);
+                foreach (var expression in expressions)
                 {
-                    if (!argument.TryGetLiteral(out _))
-                    {
-                        CollectReads(step.Line, argument.Value, reads);
-                    }
+                    CollectReads(step.Line, expression, reads);
                 }
 
                 break;

@@ -5,11 +5,13 @@ internal sealed partial class StoryLintAnalysis
 {
     private void CheckCommand(StoryCommandStep step)
     {
+        // The arguments as parsed: reading the list would make an object of each.
+        var arguments = StoryArgumentList.EntriesOf(step.Arguments);
         var definition = registry.FindCommand(step.Identifier);
         if (definition == null)
         {
             Error(step.Line, step.IdentifierColumn, StoryLintCodes.UnknownCommand, "unknown command '" + step.Identifier + "'");
-            foreach (var argument in step.Arguments)
+            foreach (var argument in arguments)
             {
                 InferArgument(argument);
             }
@@ -17,7 +19,7 @@ internal sealed partial class StoryLintAnalysis
             return;
         }
 
-        foreach (var argument in step.Arguments)
+        foreach (var argument in arguments)
         {
             var parameter = definition.Find(argument.Name);
             if (parameter == null)
@@ -44,7 +46,7 @@ internal sealed partial class StoryLintAnalysis
 
         foreach (var parameter in definition.Parameters)
         {
-            if (parameter.Required && !step.Arguments.Any(a => a.Name == parameter.Name))
+            if (parameter.Required && !arguments.Any(a => a.Name == parameter.Name))
             {
                 Error(step.Line, step.IdentifierColumn, StoryLintCodes.MissingParameter, "'" + step.Identifier + "' needs parameter '" + parameter.Name + "'");
             }
@@ -52,10 +54,10 @@ internal sealed partial class StoryLintAnalysis
     }
 
     // A literal has its kind and nothing to report; looking at it leaves the parsed story as it is.
-    private StoryValueKind? InferArgument(StoryArgumentSyntax argument) =>
-        argument.TryGetLiteral(out var literal) ? literal.Kind : Infer(argument.Value);
+    private StoryValueKind? InferArgument(StoryArgumentList.Entry argument) =>
+        argument.TryGetLiteral(out var literal) ? literal.Kind : Infer(argument.Expression!);
 
-    private void CheckLiteral(StoryCommandStep step, StoryArgumentSyntax argument, StoryParameter parameter, string value)
+    private void CheckLiteral(StoryCommandStep step, StoryArgumentList.Entry argument, StoryParameter parameter, string value)
     {
         if (parameter.AllowedValues is { } allowed && !allowed.Contains(value))
         {

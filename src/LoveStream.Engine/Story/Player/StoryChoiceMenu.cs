@@ -1,3 +1,4 @@
+using LoveStream.Engine.Assets;
 using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Ui;
 using static LoveStream.Engine.Story.Player.StoryPlayerStyle;
@@ -68,6 +69,17 @@ public sealed class StoryChoiceMenu : Component
         Node.SetActive(false);
     }
 
+    // Plates are made for each choice: one drawn before its art arrives would flash as a white box.
+    private static void ShowPlateWhenDrawn(Image plate, string art) =>
+        plate.Node.World?.TryGetService<AssetLoader>()?.LoadSprite(art, sprite =>
+        {
+            if (!plate.IsDestroyed)
+            {
+                plate.Sprite = sprite;
+                plate.Color = Color4.White;
+            }
+        });
+
     private void Build(StoryChoiceView choice)
     {
         if (Options == null)
@@ -82,7 +94,8 @@ public sealed class StoryChoiceMenu : Component
             var option = choice.Options[i];
             var index = i;
             var art = option.Enabled ? Art + "choice_normal.svg" : Art + "choice_locked.svg";
-            var button = UiBuild.Button(Options, "OnClickChoice" + (i + 1), art, 0, top - (i * Spacing), 620, PlateHeight, () => Pick(index));
+            var button = UiBuild.Button(Options, "OnClickChoice" + (i + 1), null, 0, top - (i * Spacing), 620, PlateHeight, () => Pick(index));
+            ShowPlateWhenDrawn(button.Node.GetComponent<Image>()!, art);
             button.Interactable = option.Enabled;
             plates.Add(button);
             var hasReason = !option.Enabled && !string.IsNullOrEmpty(option.LockedReason);

@@ -53,7 +53,7 @@ public sealed partial class StoryPlayer
 
         try
         {
-            thumbnailRenderer ??= new SkiaRenderer { KeepsImages = false };
+            thumbnailRenderer ??= new SkiaRenderer { KeepsLastRenderOnly = true, ImageScale = 0.5f };
             thumbnailList ??= new DrawList();
             var covered = PrepareThumbnailCover();
             var hidden = new[] { ui, notice?.Node, slotScreen?.Node.Parent, endCard, covered ? null : chapterCard };

@@ -203,8 +203,7 @@ public sealed partial class StoryPlayer : Component, IPointerClickHandler, IScro
             await Engine!.InitializeAsync();
             Hook(Engine.Runner);
             var runner = Engine.Runner;
-            await Engine.PrepareAsync([target]);
-            await runner.PlayAsync(target);
+            await await Engine.InTurnAsync([target], () => runner.PlayAsync(target));
             // A load or rollback replaces the play with another; only a real end counts.
             do
             {

@@ -60,3 +60,58 @@ public sealed class StoryArgumentSyntax
     /// <summary>An argument written as a literal.</summary>
     internal static StoryArgumentSyntax Literal(string name, int nameColumn, StoryValue literal, int valueColumn) => new(name, nameColumn, literal, valueColumn);
 }
+
+/// <summary>
+/// A command's arguments, kept as plain values in one array: a parsed story holds every argument of
+/// every command, so each is made as an object only when it is looked at.
+/// </summary>
+internal sealed class StoryArgumentList(StoryArgumentList.Entry[] entries) : IReadOnlyList<StoryArgumentSyntax>
+{
+    private readonly Entry[] entries = entries;
+
+    public int Count => entries.Length;
+
+    /// <summary>The values written as {expressions}, in order, without making argument objects.</summary>
+    public IEnumerable<StoryExpression> Expressions => entries.Where(e => e.Expression != null).Select(e => e.Expression!);
+
+    /// <summary>The arguments as parsed, without making argument objects.</summary>
+    public static Entry[] EntriesOf(IReadOnlyList<StoryArgumentSyntax> arguments) =>
+        arguments is StoryArgumentList list ? list.entries : [.. arguments.Select(a => new Entry(a.Name, a.NameColumn, a.Value, default, a.ValueColumn))];
+
+    public StoryArgumentSyntax this[int index] => entries[index].ToSyntax();
+
+    public IEnumerator<StoryArgumentSyntax> GetEnumerator()
+    {
+        foreach (var entry in entries)
+        {
+            yield return entry.ToSyntax();
+        }
+    }
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>One argument: an expression, or else a literal value.</summary>
+    internal readonly record struct Entry(string Name, int NameColumn, StoryExpression? Expression, StoryValue Literal, int ValueColumn)
+    {
+        /// <summary>The value when it is a literal.</summary>
+        public bool TryGetLiteral(out StoryValue literal)
+        {
+            switch (Expression)
+            {
+                case null:
+                    literal = Literal;
+                    return true;
+                case StoryLiteralExpression expression:
+                    literal = expression.Value;
+                    return true;
+                default:
+                    literal = default;
+                    return false;
+            }
+        }
+
+        public StoryArgumentSyntax ToSyntax() => Expression != null
+            ? new StoryArgumentSyntax(Name, NameColumn, Expression, ValueColumn)
+            : StoryArgumentSyntax.Literal(Name, NameColumn, Literal, ValueColumn);
+    }
+}

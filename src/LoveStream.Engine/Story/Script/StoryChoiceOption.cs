@@ -4,7 +4,10 @@ namespace LoveStream.Engine.Story;
 public sealed class StoryChoiceOption
 {
     /// <summary>The option's text.</summary>
-    public StoryTextTemplate Text { get; internal init; } = StoryTextTemplate.Empty;
+    public StoryTextTemplate Text => StoryTextTemplate.Of(TextSource);
+
+    /// <summary>The text as parsed: a plain string or a template.</summary>
+    internal object TextSource { get; init; } = StoryTextTemplate.Empty;
 
     /// <summary>The label played when the option is picked.</summary>
     public string Target { get; internal init; } = "";

@@ -55,7 +55,7 @@ internal sealed partial class StoryParser
 
         pendingOptions.Add(new StoryChoiceOption
         {
-            Text = text,
+            TextSource = text,
             Target = target,
             TargetColumn = targetStart + 1,
             Condition = condition,
@@ -102,12 +102,12 @@ internal sealed partial class StoryParser
     }
 
     /// <summary>Text with {expression} insertions; "\{", "\}" and "\\" stand for the characters themselves.</summary>
-    private StoryTextTemplate ParseTemplate(int start, int end)
+    private object ParseTemplate(int start, int end)
     {
         // Most text has no insertion and no escape: one literal, shared with the line when it is all of it.
         if (line.AsSpan(start, end - start).IndexOfAny('\\', '{', '}') < 0)
         {
-            return StoryTextTemplate.Plain(start == 0 && end == line.Length ? line : line[start..end]);
+            return start == 0 && end == line.Length ? line : line[start..end];
         }
 
         var parts = new List<object>();

@@ -39,9 +39,7 @@ internal sealed partial class StoryParser
 
             var valueStart = keyEnd + 1;
             var (expression, literal, next) = ParseArgumentValue(valueStart);
-            arguments.Add(expression != null
-                ? new StoryArgumentSyntax(name, i + 1, expression, valueStart + 1)
-                : StoryArgumentSyntax.Literal(name, i + 1, literal, valueStart + 1));
+            arguments.Add(new(name, i + 1, expression, literal, valueStart + 1));
             if (next < line.Length && !char.IsWhiteSpace(line[next]))
             {
                 throw new StorySyntaxException(next, "space expected between parameters");
@@ -59,7 +57,7 @@ internal sealed partial class StoryParser
             Identifier = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
             IdentifierColumn = nameStart + 1,
             // Exactly sized: a parsed story keeps every command's arguments.
-            Arguments = arguments.Count == 0 ? [] : arguments.ToArray(),
+            Arguments = arguments.Count == 0 ? [] : new StoryArgumentList(arguments.ToArray()),
         });
     }
 

@@ -11,7 +11,7 @@ internal sealed partial class StoryParser
     private readonly List<StoryChoiceOption> pendingOptions = [];
     private readonly List<string> pendingOptionContent = [];
     private readonly StoryStringPool pool = new();
-    private readonly List<StoryArgumentSyntax> arguments = [];
+    private readonly List<StoryArgumentList.Entry> arguments = [];
     private string? currentLabel;
     private string line = "";
     private int lineNumber;
@@ -48,7 +48,18 @@ internal sealed partial class StoryParser
                 last--;
             }
 
-            parser.ParseLine(text.Substring(start, last - start), number);
+            // Blank lines and comments make nothing: no copy of them either.
+            var first = start;
+            while (first < last && char.IsWhiteSpace(text[first]))
+            {
+                first++;
+            }
+
+            if (first < last && text[first] != '#')
+            {
+                parser.ParseLine(text.Substring(start, last - start), number);
+            }
+
             start = end + 1;
         }
 
@@ -225,7 +236,7 @@ internal sealed partial class StoryParser
             Label = currentLabel,
             Content = StoryLineIds.Normalise(line, at),
             Speaker = speaker,
-            Text = ParseTemplate(textStart, line.Length),
+            TextSource = ParseTemplate(textStart, line.Length),
         });
     }
 

@@ -29,6 +29,9 @@ public sealed partial class StoryProgram
 
     private sealed class Files
     {
+        // About a millisecond of parsing.
+        private const long InlineParseBytes = 64 * 1024;
+
         private readonly IReadOnlyList<StoryFileIndex> index;
         private readonly Lazy<Parsed>[] parsed;
         private readonly bool[] shadowed;
@@ -139,7 +142,15 @@ public sealed partial class StoryProgram
         public Task PrepareAsync(IEnumerable<string?> targets)
         {
             var needed = targets.Select(FileOf).Where(i => i >= 0 && !parsed[i].IsValueCreated).Distinct().ToArray();
-            return needed.Length == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(needed, i => _ = parsed[i].Value));
+
+            // A small file parses faster than a hop to another thread and back: at once.
+            foreach (var i in needed.Where(i => index[i].Stamp.Length <= InlineParseBytes))
+            {
+                _ = parsed[i].Value;
+            }
+
+            var large = needed.Where(i => index[i].Stamp.Length > InlineParseBytes).ToArray();
+            return large.Length == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(large, i => _ = parsed[i].Value));
         }
 
         // Labels win over scripts of the same name.

@@ -39,22 +39,15 @@ public sealed partial class StoryProgram
     /// <summary>Parses the sources into one program; faults are in <see cref="Diagnostics"/>.</summary>
     public static StoryProgram Build(IEnumerable<StorySource> sources)
     {
-        var program = new StoryProgram();
-        var diagnostics = new List<StoryDiagnostic>();
+        // Every file parsed first, so the tables are sized once for all of them.
+        var parsed = new List<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)>();
         foreach (var source in sources)
         {
-            var script = StoryParser.Parse(source, diagnostics);
-            if (!program.scripts.TryAdd(script.Name, script))
-            {
-                diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, 1, 1, "a script named '" + script.Name + "' exists already", StoryLintCodes.Duplicate));
-                continue;
-            }
-
-            program.Index(script, diagnostics);
+            var diagnostics = new List<StoryDiagnostic>();
+            parsed.Add((StoryParser.Parse(source, diagnostics), diagnostics));
         }
 
-        program.Diagnostics = diagnostics;
-        return program;
+        return Build(parsed);
     }
 
     /// <summary>Builds one program from scripts parsed already, with the faults their parsing found.</summary>

@@ -11,6 +11,9 @@ internal sealed class StoryStringPool
 
     public StoryStringPool() => lookup = strings.GetAlternateLookup<ReadOnlySpan<char>>();
 
+    /// <summary>A token list for one expression at a time, used again by the next.</summary>
+    public List<StoryExpressionToken> Tokens { get; } = [];
+
     /// <summary>The pooled copy of the text.</summary>
     public string Get(ReadOnlySpan<char> text)
     {

@@ -7,7 +7,10 @@ public sealed class StoryTextStep : StoryStep
     public string? Speaker { get; internal init; }
 
     /// <summary>The text.</summary>
-    public StoryTextTemplate Text { get; internal init; } = StoryTextTemplate.Empty;
+    public StoryTextTemplate Text => StoryTextTemplate.Of(TextSource);
+
+    /// <summary>The text as parsed: a plain string (most lines; a parsed story keeps no template for it) or a template.</summary>
+    internal object TextSource { get; init; } = StoryTextTemplate.Empty;
 
     /// <inheritdoc />
     public override bool IsInteraction => true;

@@ -23,8 +23,8 @@ public sealed class StoryTextTemplate
     /// <summary>A template without parts, for lines built without one.</summary>
     internal static StoryTextTemplate Empty { get; } = new([]);
 
-    /// <summary>A template of one literal.</summary>
-    internal static StoryTextTemplate Plain(string text) => new(text);
+    /// <summary>The template of parsed text: a template as it is, a plain string as a template of it.</summary>
+    internal static StoryTextTemplate Of(object parsed) => parsed as StoryTextTemplate ?? new((string)parsed);
 
     /// <summary>The text with every insertion evaluated.</summary>
     public string Render(IStoryExpressionContext context)

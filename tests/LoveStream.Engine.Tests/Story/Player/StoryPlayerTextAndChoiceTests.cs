@@ -1,4 +1,5 @@
 using LoveStream.Engine.Input;
+using LoveStream.Engine.Rendering;
 using LoveStream.Engine.Ui;
 
 namespace LoveStream.Engine.Tests.Story.Player;
@@ -66,6 +67,23 @@ public sealed class StoryPlayerTextAndChoiceTests : IDisposable
         story.Choose(option);
         story.WaitForLine(branchLine);
         Assert.False(story.ChoiceOpen);
+    }
+
+    [Fact]
+    public void A_choice_plate_stays_unseen_until_its_art_arrives_then_shows_it()
+    {
+        story.AdvanceToChoice();
+        var plates = new[] { "//OnClickChoice1", "//OnClickChoice2" }.Select(p => story.Harness.Find(p).GetComponent<Image>()!).ToList();
+        Assert.Contains(plates, p => p.Sprite == null);
+        story.WaitFor(
+            () =>
+            {
+                // Every frame until the art is there: a plate without its sprite draws nothing.
+                Assert.All(plates, p => Assert.True(p.Sprite != null || p.Color.A == 0, "a plate drawn as a plain box"));
+                return plates.TrueForAll(p => p.Sprite != null);
+            },
+            "the plates' art");
+        Assert.All(plates, p => Assert.Equal(Color4.White, p.Color));
     }
 
     [Fact]
