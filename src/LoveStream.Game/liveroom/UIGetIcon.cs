@@ -18,8 +18,8 @@ public class UIGetIcon : Component, IClosablePanel
         root.SetActive(false);
         var panel = root.AddComponent<UIGetIcon>();
         var plate = LiveRoomPanelBuild.Panel(root, "心动券", false, -60, panel.OnClose);
-        UiBuild.Image(plate, "icon", LiveRoomPanelBuild.UiArt + "icon_coupon.svg", -60, 100, 120, 120).RaycastTarget = false;
-        panel.textNum = LiveRoomPanelBuild.Line(plate, "textNum", "", 70, 95, 200, 44, LiveRoomPanelBuild.Gold, Engine.Text.HorizontalAlignment.Left);
+        UiBuild.Image(plate, "icon", LiveRoomPanelBuild.UiArt + "icon_coupon.svg", -75, 100, 120, 120).RaycastTarget = false;
+        panel.textNum = LiveRoomPanelBuild.Line(plate, "textNum", "", 100, 95, 200, 44, LiveRoomPanelBuild.Gold, Engine.Text.HorizontalAlignment.Left);
         panel.textNum.Bold = true;
         panel.textMes = UiBuild.Text(plate, "textMes", "", 0, -40, 520, 90, 28, Color4.White);
         var get = LiveRoomPanelBuild.Pill(plate, "OnClickGet", true, 0, -190, "", panel.OnClickGet, 300);

@@ -18,6 +18,8 @@ public sealed class LiveRoomLayoutTests : IDisposable
     [InlineData("//OnClickGift", "//UIGift")]
     [InlineData("//OnClickImprove", "//UIImprove")]
     [InlineData("//OnClickMyFollowed", "//UIMyFollowed")]
+    [InlineData("//OnOpenGetIcon", "//UIGetIcon")]
+    [InlineData("//OnClickAutoSend", "//UIAutoSend")]
     public void Every_text_of_a_panel_sits_inside_its_plate_clear_of_other_texts_and_of_the_pictures_beside_it(string opener, string panelPath)
     {
         // Long values: five-digit prices in the gift panel, a cost in wan on the upgrade buttons, two followed streamers.
