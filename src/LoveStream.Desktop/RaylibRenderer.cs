@@ -7,7 +7,7 @@ using Texture = LoveStream.Engine.Rendering.Texture;
 namespace LoveStream.Desktop;
 
 /// <summary>Draws the draw list on the GPU through raylib: textured quads, scissor clips and a few shaders.</summary>
-internal sealed unsafe class RaylibRenderer : IDisposable
+internal sealed unsafe class RaylibRenderer : IDisposable, IArtWarmup
 {
     private const string GreyShader = """
         #version 330
@@ -251,6 +251,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
 
         return freed;
+    }
+
+    /// <inheritdoc />
+    public void Warm(Engine.Ui.Node root)
+    {
+        foreach (var image in root.Components.OfType<Engine.Ui.Image>())
+        {
+            if (image.Sprite?.Texture is { } texture && !uploaded.TryGetValue(texture, out _))
+            {
+                texture.RequestPixels();
+            }
+        }
+
+        foreach (var child in root.Children)
+        {
+            Warm(child);
+        }
     }
 
     // A screen shown again asks for all its art at once: drawn side by side on the loader threads

@@ -30,6 +30,7 @@ internal static class WindowLoop
         Raylib.SetWindowMinSize(DesktopOptions.MinWindowWidth, DesktopOptions.MinWindowHeight);
         Raylib.SetTargetFPS(60);
         var renderer = new RaylibRenderer();
+        app.World.SetService<IArtWarmup>(renderer);
         var drawList = new DrawList();
         string? shotRequest = null;
         var runner = app.CreateRunner(options, path => shotRequest = path);

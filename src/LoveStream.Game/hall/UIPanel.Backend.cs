@@ -1,5 +1,6 @@
 using LoveStream.Engine.Diagnostics;
 using LoveStream.Engine.Net;
+using LoveStream.Engine.Rendering;
 
 namespace LoveStream.Game;
 
@@ -15,6 +16,12 @@ public partial class UIPanel
     public void OnClickAlbum()
     {
         Log.Info("OnClickAlbum");
+        // The album shows when its reply arrives; its photos, let go while it was hidden, are drawn meanwhile.
+        if (UIAlbum != null)
+        {
+            World?.TryGetService<IArtWarmup>()?.Warm(UIAlbum);
+        }
+
         _ = PostAlbum();
     }
 

@@ -141,6 +141,26 @@ public sealed class HallScenarioTests
     }
 
     [Fact]
+    public void The_album_button_asks_the_renderer_for_the_album_art_before_the_reply_arrives()
+    {
+        using var game = new HallScenario(hearts: 1000);
+        var warmup = new RecordingArtWarmup();
+        game.Harness.World.SetService<IArtWarmup>(warmup);
+
+        game.Harness.Tap("//OnClickAlbum");
+
+        Assert.Equal("UIAlbum", Assert.Single(warmup.Warmed).Name);
+        Assert.False(game.Harness.IsVisible("//UIAlbum"));
+    }
+
+    private sealed class RecordingArtWarmup : IArtWarmup
+    {
+        public List<Node> Warmed { get; } = [];
+
+        public void Warm(Node root) => Warmed.Add(root);
+    }
+
+    [Fact]
     public void The_album_opens_with_its_reply_and_the_first_opening_takes_the_reply_balance()
     {
         using var game = new HallScenario(hearts: 1000);
