@@ -203,7 +203,31 @@ public sealed class SecurityTests
         var wrong = replies.Count(r => r.Body == """{"code":2003}""");
         var right = replies.Count(r => r.StatusCode == 200 && r.Body.Contains("\"token\""));
         Assert.All(replies.Where(r => r.Body != """{"code":2003}""" && !r.Body.Contains("\"token\"")), reply => reply.Refused(429));
-        Assert.InRange(wrong + right, 1, 5);
+        // The right password, when it is among the guesses checked, is forgotten and frees its place.
+        Assert.InRange(right, 0, 1);
+        Assert.InRange(wrong, 5 - right, 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task A_right_password_does_not_give_back_the_failures_before_it(string store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+        await server.LoginAsync("abcd1234", "pass1234");
+
+        var replies = new List<Reply>();
+        for (var i = 0; i < 4; i++)
+        {
+            replies.Add(await server.PostAsync("api/login", Login("abcd1234", "wrong" + i)));
+        }
+        var right = await server.PostAsync("api/login", Login("abcd1234", "pass1234"));
+        var fifth = await server.PostAsync("api/login", Login("abcd1234", "wrong4"));
+        var sixth = await server.PostAsync("api/login", Login("abcd1234", "wrong5"));
+
+        Assert.All(replies, reply => Assert.Equal("""{"code":2003}""", reply.Body));
+        right.Ok();
+        Assert.Equal("""{"code":2003}""", fifth.Body);
+        sixth.Refused(429);
     }
 
     [Theory]

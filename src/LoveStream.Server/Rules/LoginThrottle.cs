@@ -74,14 +74,17 @@ internal sealed class LoginThrottle(IGameStore store, GameClock clock)
             return 0;
         }, cancellationToken);
 
-    /// <summary>Inside the successful login's transaction: the account starts afresh, the address forgets this guess.</summary>
+    /// <summary>
+    /// Inside the successful login's transaction: the right guess is forgotten by the account and the address.
+    /// The failures before it and the guesses still in flight stay counted: clearing them would let a burst
+    /// of guesses that happens to hold the right one check more wrong passwords than the limit.
+    /// </summary>
     public static async Task SucceededAsync(IStoreSession session, Guess guess)
     {
-        if (guess.AccountSubject is { } account)
+        foreach (var (subject, _) in guess.Subjects)
         {
-            await session.ClearLoginFailuresAsync(account);
+            await session.RemoveLoginAttemptAsync(subject, guess.Attempt);
         }
-        await session.RemoveLoginAttemptAsync(guess.AddressSubject, guess.Attempt);
     }
 
     /// <summary>The guess was never checked (the client went away): it does not count.</summary>
