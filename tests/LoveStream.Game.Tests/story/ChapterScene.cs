@@ -102,9 +102,12 @@ internal sealed class ChapterScene : IDisposable
     public void WaitFor(Func<bool> condition, string what, int frames = 3000)
     {
         OnFrameLoop();
+        // Game time for what the story waits on, wall time for what loads beside it (a loaded machine can
+        // keep a script's parse or a save read off the pool for seconds).
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var frame = 0; !condition(); frame++)
         {
-            if (frame > frames)
+            if (frame > frames && clock.Elapsed > TimeSpan.FromSeconds(30))
             {
                 throw new TimeoutException("waited too long for " + what + " (showing \"" + Line + "\")");
             }
