@@ -40,7 +40,7 @@ public partial class UISeekingAttention
         var plate = LiveRoomPanelBuild.Panel(node, "关注成功", true, 0, followed.OnClose);
         followed.imgRole = UiBuild.Image(plate, "imgRole", "Assets/Puppets/gift/aixin/glow.svg", 0, 120, 520, 520);
         followed.imgRole.RaycastTarget = false;
-        followed.imgYingTouying = UiBuild.Image(plate, "imgYingTouying", "Assets/Puppets/gift/hua/sparkles.svg", 0, 140, 560, 560);
+        followed.imgYingTouying = UiBuild.Image(plate, "imgYingTouying", "Assets/Puppets/gift/hua/sparkles.svg", 0, 100, 480, 480);
         followed.imgYingTouying.RaycastTarget = false;
         var figure = UiBuild.Group(plate, "rolePuppet", 0, 70, 560, 800);
         figure.LocalScale = new Vector3(0.6f, 0.6f, 1);
