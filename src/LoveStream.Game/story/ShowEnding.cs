@@ -14,6 +14,7 @@ public sealed class ShowEnding : StoryCommand
     {
         if (arguments.GetString("resultStr") is { } resultStr && arguments.GetString("roleName") is { } roleName)
         {
+            FinishedChapters.MarkCurrent();
             GameManager.Instance?.uiEnding?.ShowUIEnding(resultStr, roleName);
         }
         else

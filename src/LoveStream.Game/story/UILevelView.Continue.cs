@@ -1,4 +1,5 @@
 using LoveStream.Engine.Diagnostics;
+using LoveStream.Engine.Storage;
 using LoveStream.Engine.Story;
 using LoveStream.Engine.Ui;
 
@@ -6,7 +7,7 @@ namespace LoveStream.Game;
 
 /// <summary>
 /// Leaving a chapter by the home or the back button autosaves it; the map then offers "continue" on every
-/// chapter of the role that has an autosave, which loads the newest one.
+/// chapter of the role that has an autosave not older than its last finish, which loads the newest one.
 /// </summary>
 public partial class UILevelView
 {
@@ -41,8 +42,11 @@ public partial class UILevelView
         _ = LoadSlot(engine, slot);
     }
 
-    /// <summary>The newest autosave slot of each chapter script, from the engine's slots.</summary>
-    public static async Task<Dictionary<string, string>> NewestAutosaves(StorySlotStore slots)
+    /// <summary>
+    /// The newest autosave slot of each chapter script, from the engine's slots; with a store, a chapter
+    /// played to its end after its newest autosave has none (there is nothing left to continue).
+    /// </summary>
+    public static async Task<Dictionary<string, string>> NewestAutosaves(StorySlotStore slots, IKeyValueStore? finished = null)
     {
         var newest = new Dictionary<string, (string Slot, DateTime At)>(StringComparer.Ordinal);
         foreach (var info in await slots.ListAsync())
@@ -59,7 +63,8 @@ public partial class UILevelView
             }
         }
 
-        return newest.ToDictionary(e => e.Key, e => e.Value.Slot, StringComparer.Ordinal);
+        return newest.Where(e => finished == null || !FinishedChapters.FinishedSince(finished, e.Key, e.Value.At))
+            .ToDictionary(e => e.Key, e => e.Value.Slot, StringComparer.Ordinal);
     }
 
     /// <summary>
@@ -120,7 +125,7 @@ public partial class UILevelView
         var read = ++continuesRead;
         try
         {
-            var newest = await NewestAutosaves(engine.Slots);
+            var newest = await NewestAutosaves(engine.Slots, World?.TryGetService<IKeyValueStore>());
             if (IsDestroyed || curPlayerIndex != role || read != continuesRead)
             {
                 return;

@@ -11,6 +11,7 @@ public sealed class changeArchive : StoryCommand
     /// <inheritdoc />
     public override Task ExecuteAsync(StoryCommandArguments arguments, CancellationToken cancellationToken)
     {
+        FinishedChapters.MarkCurrent();
         GameManager.Instance?.levelview?.ClickBackArchiveView();
         return Task.CompletedTask;
     }

@@ -53,6 +53,33 @@ public sealed class ChapterSaveTests : IDisposable
         scene.AdvanceUntil(() => scene.Harness.IsVisible("//UILevelView/Panel_Top_1"), "the end of the chapter");
     }
 
+    [Fact]
+    public void A_chapter_played_to_its_end_offers_no_continue_until_it_is_started_again()
+    {
+        PlayToTheKindAnswer();
+        scene.AdvanceUntil(() => scene.Harness.IsVisible("//choiceMenu"), "the song choice");
+        scene.Tap("//OnClickChoice2");
+        scene.AdvanceUntil(() => scene.Harness.IsVisible("//UILevelView/Panel_Top_1"), "the end of the chapter");
+        var engine = scene.Harness.World.GetService<StoryEngine>();
+        var store = scene.Harness.World.GetService<LoveStream.Engine.Storage.IKeyValueStore>();
+
+        // Off the scene's thread: the game's context runs continuations only when the scene steps.
+        Dictionary<string, string> Offers(LoveStream.Engine.Storage.IKeyValueStore? finished) =>
+            Task.Run(() => UILevelView.NewestAutosaves(engine.Slots, finished)).GetAwaiter().GetResult();
+
+        var afterTheEnd = Offers(store);
+        var starts = log.Infos.Count(l => l.EndsWith("(ChapterStart)", StringComparison.Ordinal));
+        scene.Tap("//Panel_Top_1/Level_1");
+        scene.WaitForLine("欢迎光临。");
+        scene.WaitFor(() => log.Infos.Count(l => l.EndsWith("(ChapterStart)", StringComparison.Ordinal)) > starts, "the new start's autosave");
+        var startedAgain = Offers(store);
+
+        // Its start and choice autosaves are still there, for the load screen; only the offer goes.
+        Assert.Contains("role1_ch1", Offers(null).Keys);
+        Assert.DoesNotContain("role1_ch1", afterTheEnd.Keys);
+        Assert.Contains("role1_ch1", startedAgain.Keys);
+    }
+
     [Theory]
     [InlineData("//backHomeBtn")]
     [InlineData("//UIChapBack")]
