@@ -102,19 +102,10 @@ public sealed class HostingTests
         }
         try
         {
-            var start = new ProcessStartInfo("dotnet")
-            {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LoveStream.Server.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", folder },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            using var process = Process.Start(start)!;
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = await process.StandardError.ReadToEndAsync();
-            await process.WaitForExitAsync();
+            var (exitCode, output, errors) = await RunToExitAsync("http://127.0.0.1:0", folder);
 
-            Assert.NotEqual(0, process.ExitCode);
-            Assert.Equal("", await output);
+            Assert.NotEqual(0, exitCode);
+            Assert.Equal("", output);
             var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains(folder, line);
             Assert.Contains("unable to open database file", line);
@@ -167,19 +158,10 @@ public sealed class HostingTests
         var folder = Directory.CreateTempSubdirectory("lovestream-inuse-exe-").FullName;
         try
         {
-            var start = new ProcessStartInfo("dotnet")
-            {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LoveStream.Server.dll"), "--urls", url, "--data-dir", folder },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            using var process = Process.Start(start)!;
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = await process.StandardError.ReadToEndAsync();
-            await process.WaitForExitAsync();
+            var (exitCode, output, errors) = await RunToExitAsync(url, folder);
 
-            Assert.Equal(2, process.ExitCode);
-            Assert.Equal("", await output);
+            Assert.Equal(2, exitCode);
+            Assert.Equal("", output);
             var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Equal($"LoveStream server: cannot listen on {url}: the address is already in use (is another server running on it?)", line);
         }
@@ -280,4 +262,20 @@ public sealed class HostingTests
     [InlineData("Asia/Tokyo", 9.0)]
     public void Time_zone_setting_accepts_offsets_and_zone_ids(string text, double hours) =>
         Assert.Equal(TimeSpan.FromHours(hours), TimeZoneSetting.Parse(text).BaseUtcOffset);
+
+    // The executable started on an address and a data folder, run until it ends by itself.
+    private static async Task<(int ExitCode, string Output, string Errors)> RunToExitAsync(string urls, string folder)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LoveStream.Server.dll"), "--urls", urls, "--data-dir", folder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return (process.ExitCode, await output, errors);
+    }
 }
