@@ -183,7 +183,7 @@ public static class StoryLineIds
         var fileScope = "file:" + script.Name;
         foreach (var step in script.Steps)
         {
-            var key = step is StoryChoiceStep choice ? new ContentKey(step.Label, choice.JoinedContent, 0, choice.JoinedContent.Length)
+            var key = step is StoryChoiceStep ? ContentKey.Of(step.Label, step.Content)
                 : IsNormalised(step.RawContent) ? new ContentKey(step.Label, script.Text, step.ContentStart, step.ContentLength)
                 : ContentKey.Of(step.Label, Collapse(step.RawContent));
             ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, key, out _);

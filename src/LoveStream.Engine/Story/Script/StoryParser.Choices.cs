@@ -57,6 +57,8 @@ internal sealed partial class StoryParser
         {
             Template = text,
             File = script.Text,
+            ContentStart = at,
+            ContentLength = lineEnd - at,
             TextStart = textStart,
             TextLength = textEnd - textStart,
             Target = target,
@@ -67,12 +69,6 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at - lineStart + 1,
         });
-        if (pendingOptionContent.Length > 0)
-        {
-            pendingOptionContent.Append('\n');
-        }
-
-        StoryLineIds.AppendNormalised(pendingOptionContent, line.AsSpan(at, lineEnd - at));
     }
 
     private void FlushChoice()
@@ -88,11 +84,9 @@ internal sealed partial class StoryParser
             Line = first.Line,
             Column = first.Column,
             Label = currentLabel,
-            JoinedContent = pendingOptionContent.ToString(),
             Options = pendingOptions.ToArray(),
         });
         pendingOptions.Clear();
-        pendingOptionContent.Clear();
     }
 
     private StoryExpression? ParseOptionalWhen(int i, out int stop)

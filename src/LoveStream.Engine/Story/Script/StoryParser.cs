@@ -9,7 +9,6 @@ internal sealed partial class StoryParser
     private readonly StoryScript script;
     private readonly List<StoryDiagnostic> diagnostics;
     private readonly List<StoryChoiceOption> pendingOptions = [];
-    private readonly System.Text.StringBuilder pendingOptionContent = new();
     private readonly List<object> templateParts = [];
     private readonly System.Text.StringBuilder templateLiteral = new();
     private readonly StoryStringPool pool;
