@@ -49,6 +49,55 @@ public sealed class StoryScriptFormatTests
     }
 
     [Theory]
+    [InlineData("\uFEFF简宁: 你好\n", "简宁: 你好", "你好")]
+    [InlineData("  简宁:   你好  世界 \r\n", "简宁: 你好 世界", "你好  世界")]
+    [InlineData("\t旁白\t一句\u3000\n", "旁白 一句", "旁白\t一句\u3000")]
+    [InlineData("第一句\r\n", "第一句", "第一句")]
+    [InlineData("\\-> 不是跳转", "\\-> 不是跳转", "-> 不是跳转")]
+    public void A_line_reads_back_as_written_however_it_is_spaced(string line, string content, string text)
+    {
+        // Steps keep where their line sits in the file: what they read back must be the line itself.
+        var script = StoryProgram.Build([new StorySource("t", "t.story", line + "\n$ n = 1\n")]).Scripts["t"];
+
+        var step = Assert.IsType<StoryTextStep>(script.Steps[0]);
+        Assert.Equal(content, step.Content);
+        Assert.Equal(text, step.Text.Render(new StoryConstantContext(new StoryRegistry())));
+        Assert.Equal(StoryLineIds.Compute("file:t", content, 0), step.Id);
+        Assert.Equal("$ n = 1", script.Steps[1].Content);
+    }
+
+    [Fact]
+    public void Lines_that_differ_only_in_spacing_count_as_repeats_of_one_line()
+    {
+        var steps = StoryProgram.Build([new StorySource("t", "t.story", "== a\n旁白 一句\n  旁白   一句\t\n@wait  ms=1\n@wait ms=1\n+ 去 -> a\n")]).Scripts["t"].Steps;
+
+        Assert.Equal(
+            [StoryLineIds.Compute("a", "旁白 一句", 0), StoryLineIds.Compute("a", "旁白 一句", 1), StoryLineIds.Compute("a", "@wait ms=1", 0), StoryLineIds.Compute("a", "@wait ms=1", 1), StoryLineIds.Compute("a", "+ 去 -> a", 0)],
+            steps.Select(s => s.Id));
+    }
+
+    [Fact]
+    public void Every_command_of_a_long_script_keeps_its_own_arguments()
+    {
+        // Arguments of many commands share storage: each must still read back its own, in order.
+        var text = new System.Text.StringBuilder("== a\n");
+        for (var i = 0; i < 1500; i++)
+        {
+            text.Append(i % 4 == 0 ? "@end\n" : "@show who=\"w" + i + "\"" + (i % 3 == 0 ? " at=\"left\" fade=" + i : "") + "\n");
+        }
+
+        var commands = StoryProgram.Build([new StorySource("t", "t.story", text.ToString())]).Scripts["t"].Steps.Cast<StoryCommandStep>().ToList();
+
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var expected = i % 4 == 0 ? [] : i % 3 == 0 ? new[] { "who=w" + i, "at=left", "fade=" + i } : ["who=w" + i];
+            Assert.Equal(expected, commands[i].Arguments.Select(a => a.Name + "=" + a.Value.Evaluate(new StoryConstantContext(new StoryRegistry()))));
+            Assert.Equal(expected.Length, commands[i].Arguments.Count);
+            Assert.Equal(expected.Select(e => e[..e.IndexOf('=')]), Enumerable.Range(0, expected.Length).Select(k => commands[i].Arguments[k].Name));
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(4095)]
     [InlineData(9000)]

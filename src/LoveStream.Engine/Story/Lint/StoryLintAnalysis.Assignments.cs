@@ -112,15 +112,15 @@ internal sealed partial class StoryLintAnalysis
         switch (step)
         {
             case StoryTextStep text:
-                CollectReads(step.Line, text.Text, reads);
+                CollectReads(step.Line, text.Template, reads);
                 break;
             case StoryCommandStep command:
-                var expressions = command.Arguments is StoryArgumentList list
-                    ? list.Expressions
-                    : command.Arguments.Where(a => !a.TryGetLiteral(out _)).Select(a => a.Value);
-                foreach (var expression in expressions)
+                foreach (var argument in command.ArgumentEntries)
                 {
-                    CollectReads(step.Line, expression, reads);
+                    if (argument.Expression != null)
+                    {
+                        CollectReads(step.Line, argument.Expression, reads);
+                    }
                 }
 
                 break;
@@ -138,7 +138,7 @@ internal sealed partial class StoryLintAnalysis
             case StoryChoiceStep choice:
                 foreach (var option in choice.Options)
                 {
-                    CollectReads(option.Line, option.Text, reads);
+                    CollectReads(option.Line, option.Template, reads);
                     if (option.Condition != null)
                     {
                         CollectReads(option.Line, option.Condition, reads);
@@ -154,8 +154,13 @@ internal sealed partial class StoryLintAnalysis
         }
     }
 
-    private static void CollectReads(int line, StoryTextTemplate template, List<(int Line, StoryVariableExpression Read)> reads)
+    private static void CollectReads(int line, StoryTextTemplate? template, List<(int Line, StoryVariableExpression Read)> reads)
     {
+        if (template == null)
+        {
+            return;
+        }
+
         foreach (var expression in template.Expressions)
         {
             CollectReads(line, expression, reads);

@@ -6,7 +6,7 @@ internal sealed partial class StoryLintAnalysis
     private void CheckCommand(StoryCommandStep step)
     {
         // The arguments as parsed: reading the list would make an object of each.
-        var arguments = StoryArgumentList.EntriesOf(step.Arguments);
+        var arguments = step.ArgumentEntries;
         var definition = registry.FindCommand(step.Identifier);
         if (definition == null)
         {
@@ -46,11 +46,24 @@ internal sealed partial class StoryLintAnalysis
 
         foreach (var parameter in definition.Parameters)
         {
-            if (parameter.Required && !arguments.Any(a => a.Name == parameter.Name))
+            if (parameter.Required && !Gives(arguments, parameter.Name))
             {
                 Error(step.Line, step.IdentifierColumn, StoryLintCodes.MissingParameter, "'" + step.Identifier + "' needs parameter '" + parameter.Name + "'");
             }
         }
+    }
+
+    private static bool Gives(ReadOnlySpan<StoryArgumentList.Entry> arguments, string name)
+    {
+        foreach (var argument in arguments)
+        {
+            if (argument.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A literal has its kind and nothing to report; looking at it leaves the parsed story as it is.

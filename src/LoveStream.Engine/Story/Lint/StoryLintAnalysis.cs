@@ -71,7 +71,7 @@ internal sealed partial class StoryLintAnalysis : IStoryTypeContext
         switch (step)
         {
             case StoryTextStep text:
-                CheckTemplate(text.Text);
+                CheckTemplate(text.Template);
                 break;
             case StoryCommandStep command:
                 CheckCommand(command);
@@ -87,7 +87,7 @@ internal sealed partial class StoryLintAnalysis : IStoryTypeContext
                 foreach (var option in choice.Options)
                 {
                     currentLine = option.Line;
-                    CheckTemplate(option.Text);
+                    CheckTemplate(option.Template);
                     CheckLabel(option.Target, option.Line, option.TargetColumn);
                     CheckCondition(option.Condition);
                     if (option.LockedReason != null)
@@ -141,8 +141,14 @@ internal sealed partial class StoryLintAnalysis : IStoryTypeContext
         }
     }
 
-    private void CheckTemplate(StoryTextTemplate template)
+    // Plain text (null) has no insertion to check: no template is made for it.
+    private void CheckTemplate(StoryTextTemplate? template)
     {
+        if (template == null)
+        {
+            return;
+        }
+
         foreach (var expression in template.Expressions)
         {
             if (Infer(expression) == StoryValueKind.Void)

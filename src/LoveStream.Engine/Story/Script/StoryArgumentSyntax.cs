@@ -62,29 +62,35 @@ public sealed class StoryArgumentSyntax
 }
 
 /// <summary>
-/// A command's arguments, kept as plain values in one array: a parsed story holds every argument of
-/// every command, so each is made as an object only when it is looked at.
+/// A command's arguments: a view of its rows in the file's one array of arguments, since a parsed
+/// story holds every argument of every command; each is made as an object only when looked at.
 /// </summary>
-internal sealed class StoryArgumentList(StoryArgumentList.Entry[] entries) : IReadOnlyList<StoryArgumentSyntax>
+internal sealed class StoryArgumentList(StoryArgumentList.Entry[] rows, int start, int count) : IReadOnlyList<StoryArgumentSyntax>
 {
-    private readonly Entry[] entries = entries;
-
-    public int Count => entries.Length;
+    public int Count => count;
 
     /// <summary>The values written as {expressions}, in order, without making argument objects.</summary>
-    public IEnumerable<StoryExpression> Expressions => entries.Where(e => e.Expression != null).Select(e => e.Expression!);
+    public IEnumerable<StoryExpression> Expressions
+    {
+        get
+        {
+            for (var i = start; i < start + count; i++)
+            {
+                if (rows[i].Expression is { } expression)
+                {
+                    yield return expression;
+                }
+            }
+        }
+    }
 
-    /// <summary>The arguments as parsed, without making argument objects.</summary>
-    public static Entry[] EntriesOf(IReadOnlyList<StoryArgumentSyntax> arguments) =>
-        arguments is StoryArgumentList list ? list.entries : [.. arguments.Select(a => new Entry(a.Name, a.NameColumn, a.Value, default, a.ValueColumn))];
-
-    public StoryArgumentSyntax this[int index] => entries[index].ToSyntax();
+    public StoryArgumentSyntax this[int index] => (uint)index < (uint)count ? rows[start + index].ToSyntax() : throw new ArgumentOutOfRangeException(nameof(index));
 
     public IEnumerator<StoryArgumentSyntax> GetEnumerator()
     {
-        foreach (var entry in entries)
+        for (var i = start; i < start + count; i++)
         {
-            yield return entry.ToSyntax();
+            yield return rows[i].ToSyntax();
         }
     }
 

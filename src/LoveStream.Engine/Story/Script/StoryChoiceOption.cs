@@ -4,10 +4,19 @@ namespace LoveStream.Engine.Story;
 public sealed class StoryChoiceOption
 {
     /// <summary>The option's text.</summary>
-    public StoryTextTemplate Text => StoryTextTemplate.Of(TextSource);
+    public StoryTextTemplate Text => Template ?? StoryTextTemplate.Of(File.Substring(TextStart, TextLength));
 
-    /// <summary>The text as parsed: a plain string or a template.</summary>
-    internal object TextSource { get; init; } = StoryTextTemplate.Empty;
+    /// <summary>The text's template when it has insertions or escapes; null for plain text, kept as where it sits in <see cref="File"/>.</summary>
+    internal StoryTextTemplate? Template { get; init; }
+
+    /// <summary>The text of the file the option is written in.</summary>
+    internal string File { get; init; } = "";
+
+    /// <summary>Where plain text starts in <see cref="File"/>.</summary>
+    internal int TextStart { get; init; }
+
+    /// <summary>The length of plain text.</summary>
+    internal int TextLength { get; init; }
 
     /// <summary>The label played when the option is picked.</summary>
     public string Target { get; internal init; } = "";

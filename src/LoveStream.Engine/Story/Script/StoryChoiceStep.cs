@@ -8,4 +8,12 @@ public sealed class StoryChoiceStep : StoryStep
 
     /// <inheritdoc />
     public override bool IsInteraction => true;
+
+    /// <summary>The option lines' contents, one a line: the basis of the choice's id.</summary>
+    public override string Content => JoinedContent;
+
+    /// <summary>The contents of the option lines, normalised and joined.</summary>
+    internal string JoinedContent { get; init; } = "";
+
+    internal override ReadOnlySpan<char> RawContent => JoinedContent;
 }

@@ -10,5 +10,17 @@ public sealed class StoryCommandStep : StoryStep
     public int IdentifierColumn { get; internal init; }
 
     /// <summary>The named arguments in written order.</summary>
-    public IReadOnlyList<StoryArgumentSyntax> Arguments { get; internal init; } = [];
+    public IReadOnlyList<StoryArgumentSyntax> Arguments => ArgumentCount == 0 ? [] : new StoryArgumentList(ArgumentRows, ArgumentStart, ArgumentCount);
+
+    /// <summary>The block of argument rows, shared by many commands of the file, that holds this command's.</summary>
+    internal StoryArgumentList.Entry[] ArgumentRows { get; init; } = [];
+
+    /// <summary>Where the command's arguments start in <see cref="ArgumentRows"/>.</summary>
+    internal int ArgumentStart { get; init; }
+
+    /// <summary>How many arguments the command has.</summary>
+    internal int ArgumentCount { get; init; }
+
+    /// <summary>The arguments as parsed, without making argument objects.</summary>
+    internal ReadOnlySpan<StoryArgumentList.Entry> ArgumentEntries => ArgumentRows.AsSpan(ArgumentStart, ArgumentCount);
 }

@@ -17,16 +17,17 @@ public static class StoryLineIds
     /// <see cref="Normalise(string)"/> of content[start..]. Most lines are normalised already; they
     /// come back as they are, without a copy.
     /// </summary>
-    internal static string Normalise(string content, int start)
-    {
-        if (IsNormalised(content.AsSpan(start)))
-        {
-            return start == 0 ? content : content[start..];
-        }
+    internal static string Normalise(string content, int start) =>
+        start == 0 && IsNormalised(content) ? content : Normalise(content.AsSpan(start));
 
-        var builder = new StringBuilder(content.Length - start);
+    /// <summary><see cref="Normalise(string)"/> of a piece of text.</summary>
+    internal static string Normalise(ReadOnlySpan<char> content) => IsNormalised(content) ? content.ToString() : Collapse(content);
+
+    private static string Collapse(ReadOnlySpan<char> content)
+    {
+        var builder = new StringBuilder(content.Length);
         var pendingSpace = false;
-        foreach (var c in content.AsSpan(start))
+        foreach (var c in content)
         {
             if (char.IsWhiteSpace(c))
             {
@@ -113,7 +114,7 @@ public static class StoryLineIds
     }
 
     /// <summary>The bits of a line's id: the first 6 bytes of the hash.</summary>
-    internal static ulong ComputeBits(string scope, string normalisedContent, int occurrence)
+    internal static ulong ComputeBits(string scope, ReadOnlySpan<char> normalisedContent, int occurrence)
     {
         // Encoded straight into one buffer: the joined string and its byte copy were two large
         // allocations per line.
@@ -167,13 +168,35 @@ public static class StoryLineIds
     /// <summary>Assigns ids to every step of a script.</summary>
     internal static void Assign(StoryScript script)
     {
-        var occurrences = new Dictionary<(string?, string), int>(script.Steps.Count);
+        // Keyed by where each line's content sits: most lines are normalised as written, so no
+        // string is made for them.
+        var occurrences = new Dictionary<ContentKey, int>(script.Steps.Count, ContentKey.Comparer);
         var fileScope = "file:" + script.Name;
         foreach (var step in script.Steps)
         {
-            ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, (step.Label, step.Content), out _);
-            step.IdBits = ComputeBits(step.Label ?? fileScope, step.Content, count);
+            var key = step is StoryChoiceStep choice ? new ContentKey(step.Label, choice.JoinedContent, 0, choice.JoinedContent.Length)
+                : IsNormalised(step.RawContent) ? new ContentKey(step.Label, script.Text, step.ContentStart, step.ContentLength)
+                : ContentKey.Of(step.Label, Collapse(step.RawContent));
+            ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, key, out _);
+            step.IdBits = ComputeBits(step.Label ?? fileScope, key.Span, count);
             count++;
+        }
+    }
+
+    /// <summary>A label and a line's normalised content, as a piece of a string.</summary>
+    private readonly record struct ContentKey(string? Label, string Text, int Start, int Length)
+    {
+        public static IEqualityComparer<ContentKey> Comparer { get; } = new KeyComparer();
+
+        public ReadOnlySpan<char> Span => Text.AsSpan(Start, Length);
+
+        public static ContentKey Of(string? label, string content) => new(label, content, 0, content.Length);
+
+        private sealed class KeyComparer : IEqualityComparer<ContentKey>
+        {
+            public bool Equals(ContentKey x, ContentKey y) => string.Equals(x.Label, y.Label, StringComparison.Ordinal) && x.Span.SequenceEqual(y.Span);
+
+            public int GetHashCode(ContentKey key) => HashCode.Combine(key.Label == null ? 0 : key.Label.GetHashCode(StringComparison.Ordinal), string.GetHashCode(key.Span, StringComparison.Ordinal));
         }
     }
 }

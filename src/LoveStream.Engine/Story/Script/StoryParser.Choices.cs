@@ -55,7 +55,10 @@ internal sealed partial class StoryParser
 
         pendingOptions.Add(new StoryChoiceOption
         {
-            TextSource = text,
+            Template = text,
+            File = script.Text,
+            TextStart = lineOffset + textStart,
+            TextLength = textEnd - textStart,
             Target = target,
             TargetColumn = targetStart + 1,
             Condition = condition,
@@ -80,7 +83,7 @@ internal sealed partial class StoryParser
             Line = first.Line,
             Column = first.Column,
             Label = currentLabel,
-            Content = string.Join("\n", pendingOptionContent),
+            JoinedContent = string.Join("\n", pendingOptionContent),
             Options = pendingOptions.ToArray(),
         });
         pendingOptions.Clear();
@@ -101,17 +104,20 @@ internal sealed partial class StoryParser
         return condition;
     }
 
-    /// <summary>Text with {expression} insertions; "\{", "\}" and "\\" stand for the characters themselves.</summary>
-    private object ParseTemplate(int start, int end)
+    /// <summary>
+    /// Text with {expression} insertions; "\{", "\}" and "\\" stand for the characters themselves.
+    /// Null for plain text (most text: no insertion, no escape), which is kept as where it sits in the file.
+    /// </summary>
+    private StoryTextTemplate? ParseTemplate(int start, int end)
     {
-        // Most text has no insertion and no escape: one literal, shared with the line when it is all of it.
         if (line.AsSpan(start, end - start).IndexOfAny('\\', '{', '}') < 0)
         {
-            return start == 0 && end == line.Length ? line : line[start..end];
+            return null;
         }
 
-        var parts = new List<object>();
-        var literal = new StringBuilder();
+        var parts = templateParts;
+        parts.Clear();
+        var literal = templateLiteral.Clear();
         var i = start;
         while (i < end)
         {
@@ -154,6 +160,7 @@ internal sealed partial class StoryParser
             parts.Add(literal.ToString());
         }
 
-        return new StoryTextTemplate(parts);
+        // Exactly sized: a parsed story keeps every template.
+        return new StoryTextTemplate(parts.ToArray());
     }
 }

@@ -48,18 +48,35 @@ internal sealed partial class StoryParser
             i = SkipSpaces(next);
         }
 
+        // Rows of many commands share one block: few objects to keep, none large enough to be
+        // allocated apart from the young ones.
+        if (argumentRowsUsed + arguments.Count > argumentRows.Length)
+        {
+            argumentRows = new StoryArgumentList.Entry[Math.Max(ArgumentBlock, arguments.Count)];
+            argumentRowsUsed = 0;
+        }
+
         Add(new StoryCommandStep
         {
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line, at),
+            ContentStart = lineOffset + at,
+            ContentLength = line.Length - at,
             Identifier = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
             IdentifierColumn = nameStart + 1,
-            // Exactly sized: a parsed story keeps every command's arguments.
-            Arguments = arguments.Count == 0 ? [] : new StoryArgumentList(arguments.ToArray()),
+            ArgumentRows = arguments.Count == 0 ? [] : argumentRows,
+            ArgumentStart = arguments.Count == 0 ? 0 : argumentRowsUsed,
+            ArgumentCount = arguments.Count,
         });
+        if (arguments.Count > 0)
+        {
+            arguments.CopyTo(argumentRows, argumentRowsUsed);
+            argumentRowsUsed += arguments.Count;
+        }
     }
+
+    private const int ArgumentBlock = 1024;
 
     /// <summary>An {expression}, or else a literal value.</summary>
     private (StoryExpression? Expression, StoryValue Literal, int Next) ParseArgumentValue(int start)
@@ -137,7 +154,8 @@ internal sealed partial class StoryParser
                 Line = lineNumber,
                 Column = at + 1,
                 Label = currentLabel,
-                Content = StoryLineIds.Normalise(line, at),
+                ContentStart = lineOffset + at,
+                ContentLength = line.Length - at,
                 Variable = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
                 VariableColumn = nameStart + 1,
                 Operator = op,
@@ -157,7 +175,8 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line, at),
+            ContentStart = lineOffset + at,
+            ContentLength = line.Length - at,
             Expression = expression,
         });
     }

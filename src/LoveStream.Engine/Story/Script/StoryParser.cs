@@ -10,11 +10,18 @@ internal sealed partial class StoryParser
     private readonly List<StoryDiagnostic> diagnostics;
     private readonly List<StoryChoiceOption> pendingOptions = [];
     private readonly List<string> pendingOptionContent = [];
+    private readonly List<object> templateParts = [];
+    private readonly System.Text.StringBuilder templateLiteral = new();
     private readonly StoryStringPool pool = new();
     private readonly List<StoryArgumentList.Entry> arguments = [];
+    private StoryArgumentList.Entry[] argumentRows = [];
+    private int argumentRowsUsed;
     private string? currentLabel;
     private string line = "";
     private int lineNumber;
+
+    // Where the current line starts in the file's text: steps keep positions in it, not copies.
+    private int lineOffset;
 
     private StoryParser(StoryScript script, List<StoryDiagnostic> diagnostics)
     {
@@ -25,13 +32,15 @@ internal sealed partial class StoryParser
     /// <summary>Parses a source; faults are added to <paramref name="diagnostics"/>.</summary>
     public static StoryScript Parse(StorySource source, List<StoryDiagnostic> diagnostics)
     {
-        var script = new StoryScript(source.Name, source.Path, StoryLineIds.Version(source.Text));
+        var text = source.Text;
+        var script = new StoryScript(source.Name, source.Path, StoryLineIds.Version(text), text);
         var parser = new StoryParser(script, diagnostics);
-        var text = source.Text.StartsWith('\uFEFF') ? source.Text[1..] : source.Text;
 
         // At most one step a line: sized once instead of doubling through large copies.
         script.Steps.Capacity = text.AsSpan().Count('\n') + 1;
-        var start = 0;
+
+        // A byte order mark is not part of the first line; skipped in place, the text is kept as read.
+        var start = text.StartsWith('\uFEFF') ? 1 : 0;
         var number = 0;
         while (start <= text.Length)
         {
@@ -57,7 +66,7 @@ internal sealed partial class StoryParser
 
             if (first < last && text[first] != '#')
             {
-                parser.ParseLine(text.Substring(start, last - start), number);
+                parser.ParseLine(text.Substring(start, last - start), number, start);
             }
 
             start = end + 1;
@@ -74,20 +83,21 @@ internal sealed partial class StoryParser
     /// </summary>
     internal static StoryScript ParseLines(string name, string path, IEnumerable<(string Line, int Number)> lines)
     {
-        var script = new StoryScript(name, path, "");
+        var script = new StoryScript(name, path, "", "");
         var parser = new StoryParser(script, []);
         foreach (var (line, number) in lines)
         {
-            parser.ParseLine(line, number);
+            parser.ParseLine(line, number, 0);
         }
 
         return script;
     }
 
-    private void ParseLine(string raw, int number)
+    private void ParseLine(string raw, int number, int offset)
     {
         line = raw;
         lineNumber = number;
+        lineOffset = offset;
         var at = 0;
         while (at < line.Length && char.IsWhiteSpace(line[at]))
         {
@@ -134,7 +144,7 @@ internal sealed partial class StoryParser
                 throw new StorySyntaxException(SkipSpaces(at + 2), "nothing may follow '<='");
             }
 
-            Add(new StoryReturnStep { Line = lineNumber, Column = at + 1, Label = currentLabel, Content = "<=" });
+            Add(new StoryReturnStep { Line = lineNumber, Column = at + 1, Label = currentLabel, ContentStart = lineOffset + at, ContentLength = 2 });
         }
         else if (rest[0] == '@')
         {
@@ -191,7 +201,8 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line, at),
+            ContentStart = lineOffset + at,
+            ContentLength = line.Length - at,
             Target = target,
             TargetColumn = targetStart + 1,
             IsCall = isCall,
@@ -234,9 +245,11 @@ internal sealed partial class StoryParser
             Line = lineNumber,
             Column = at + 1,
             Label = currentLabel,
-            Content = StoryLineIds.Normalise(line, at),
+            ContentStart = lineOffset + at,
+            ContentLength = line.Length - at,
             Speaker = speaker,
-            TextSource = ParseTemplate(textStart, line.Length),
+            Template = ParseTemplate(textStart, line.Length),
+            TextStart = lineOffset + textStart,
         });
     }
 

@@ -3,11 +3,12 @@ namespace LoveStream.Engine.Story;
 /// <summary>One parsed script file.</summary>
 public sealed class StoryScript
 {
-    internal StoryScript(string name, string path, string version)
+    internal StoryScript(string name, string path, string version, string text)
     {
         Name = name;
         Path = path;
         Version = version;
+        Text = text;
     }
 
     /// <summary>The script's name: its file name without ".story".</summary>
@@ -27,4 +28,10 @@ public sealed class StoryScript
 
     /// <summary>The variable declarations of this file.</summary>
     public List<StoryVariableDeclaration> Declarations { get; } = [];
+
+    /// <summary>
+    /// The file's text as read: steps keep where their line sits in it rather than a copy of the line,
+    /// so a parsed story holds few objects for the collector to copy.
+    /// </summary>
+    internal string Text { get; }
 }

@@ -19,7 +19,16 @@ public abstract class StoryStep
     public string? Label { get; internal init; }
 
     /// <summary>The line's content with whitespace runs collapsed; the basis of its id.</summary>
-    public string Content { get; internal init; } = "";
+    public virtual string Content => StoryLineIds.Normalise(RawContent);
+
+    /// <summary>Where the line's content (from its first non-blank character, trailing blanks cut) sits in the file's text.</summary>
+    internal int ContentStart { get; init; }
+
+    /// <summary>The length of the line's content in the file's text.</summary>
+    internal int ContentLength { get; init; }
+
+    /// <summary>The line's content as written, before whitespace runs are collapsed.</summary>
+    internal virtual ReadOnlySpan<char> RawContent => Script.Text.AsSpan(ContentStart, ContentLength);
 
     /// <summary>The stable line id.</summary>
     public string Id => StoryLineIds.Format(IdBits);

@@ -7,10 +7,13 @@ public sealed class StoryTextStep : StoryStep
     public string? Speaker { get; internal init; }
 
     /// <summary>The text.</summary>
-    public StoryTextTemplate Text => StoryTextTemplate.Of(TextSource);
+    public StoryTextTemplate Text => Template ?? StoryTextTemplate.Of(Script.Text.Substring(TextStart, ContentStart + ContentLength - TextStart));
 
-    /// <summary>The text as parsed: a plain string (most lines; a parsed story keeps no template for it) or a template.</summary>
-    internal object TextSource { get; init; } = StoryTextTemplate.Empty;
+    /// <summary>The text's template when it has insertions or escapes; null for plain text, which is the end of the line from <see cref="TextStart"/>.</summary>
+    internal StoryTextTemplate? Template { get; init; }
+
+    /// <summary>Where plain text starts in the file's text; it runs to the end of the line's content.</summary>
+    internal int TextStart { get; init; }
 
     /// <inheritdoc />
     public override bool IsInteraction => true;
