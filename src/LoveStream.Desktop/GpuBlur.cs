@@ -40,6 +40,7 @@ internal sealed unsafe class GpuBlur : IDisposable
     private RenderTexture2D across;
     private int width;
     private int height;
+    private int lastUsedFrame;
 
     // The pixel area being blurred and how, while a layer is open.
     private (float X0, float Y0, float X1, float Y1, float SigmaX, float SigmaY, bool Clamp) open;
@@ -53,9 +54,10 @@ internal sealed unsafe class GpuBlur : IDisposable
     }
 
     /// <summary>Starts drawing into the offscreen layer; the caller re-applies its scissor afterwards.</summary>
-    public void Begin(in DrawCommand c, CanvasFit fit, (int X, int Y, int W, int H) clip)
+    public void Begin(in DrawCommand c, CanvasFit fit, (int X, int Y, int W, int H) clip, int frame)
     {
         Ensure(fit.Width, fit.Height);
+        lastUsedFrame = frame;
         var a = fit.ToPixels(new(c.Clip.X, c.Clip.Top));
         var b = fit.ToPixels(new(c.Clip.Right, c.Clip.Y));
         var sx = c.Blur.X * fit.Scale;
@@ -105,13 +107,37 @@ internal sealed unsafe class GpuBlur : IDisposable
         Pass(across.Texture, 0f, 1f / height, sy, bounds, x0, y0, x1, y1);
     }
 
+    /// <summary>
+    /// Frees the offscreen layers when nothing was blurred for <paramref name="idleFrames"/> frames
+    /// (the album is closed): two window-sized textures the driver keeps copies of. Made again on
+    /// the next blur. Returns the bytes let go.
+    /// </summary>
+    public long ReleaseIfIdle(int frame, int idleFrames)
+    {
+        if (width == 0 || frame - lastUsedFrame <= idleFrames)
+        {
+            return 0;
+        }
+
+        var bytes = 2L * width * height * 4;
+        Unload();
+        return bytes;
+    }
+
     public void Dispose()
     {
         Raylib.UnloadShader(shader);
+        Unload();
+    }
+
+    private void Unload()
+    {
         if (width > 0)
         {
             Raylib.UnloadRenderTexture(layer);
             Raylib.UnloadRenderTexture(across);
+            width = 0;
+            height = 0;
         }
     }
 
@@ -122,12 +148,7 @@ internal sealed unsafe class GpuBlur : IDisposable
             return;
         }
 
-        if (width > 0)
-        {
-            Raylib.UnloadRenderTexture(layer);
-            Raylib.UnloadRenderTexture(across);
-        }
-
+        Unload();
         width = w;
         height = h;
         layer = Raylib.LoadRenderTexture(w, h);

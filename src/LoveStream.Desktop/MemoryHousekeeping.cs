@@ -96,6 +96,30 @@ internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world
         TrimNativeHeap();
     }
 
+    /// <summary>
+    /// Large C allocations (rasterised art, the GL driver's texture copies) each get their own
+    /// mapping, returned to the system when freed. Left to itself glibc raises that limit after the
+    /// first large block is freed, and from then on such blocks are carved from the heap, where
+    /// freed art leaves holes a trim cannot give back: the heap grew with every screen visited.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                _ = MallOpt(MmapThreshold, 128 * 1024);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // Not glibc: its own rules apply.
+            }
+            catch (DllNotFoundException)
+            {
+            }
+        }
+    }
+
     private static void TrimNativeHeap()
     {
         if (OperatingSystem.IsLinux())
@@ -113,6 +137,12 @@ internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world
             }
         }
     }
+
+    // glibc's M_MMAP_THRESHOLD; setting it also stops the threshold from moving.
+    private const int MmapThreshold = -3;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

@@ -10,6 +10,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        MemoryHousekeeping.KeepLargeBlocksApart();
         DesktopOptions options;
         try
         {

@@ -80,7 +80,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable, IArtWarmup
 
                     if (c.Kind == DrawKind.PushBlur)
                     {
-                        blur.Begin(c, fit, clips.Peek());
+                        blur.Begin(c, fit, clips.Peek(), frame);
                     }
                     else
                     {
@@ -250,7 +250,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable, IArtWarmup
             freed += (long)texture.Width * texture.Height * 4;
         }
 
-        return freed;
+        return freed + blur.ReleaseIfIdle(frame, UndrawnFrames);
     }
 
     /// <inheritdoc />

@@ -197,17 +197,20 @@ public sealed class HostingTests
             Assert.NotNull(line);
             var baseUrl = new Uri(line["LoveStream server listening on ".Length..]);
 
-            // Past the limit the server may refuse a connection (a full accept queue): that is one of the
-            // allowed answers; what must hold is that it stays up and keeps answering its health check.
+            // Past the limit the server may refuse a connection or leave it unanswered (a full accept
+            // queue drops the handshake and the client retries for minutes): both are allowed answers;
+            // what must hold is that it stays up and keeps answering its health check.
             for (var i = 0; i < 1100; i++)
             {
                 var client = new System.Net.Sockets.TcpClient();
+                using var attempt = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token);
+                attempt.CancelAfter(TimeSpan.FromSeconds(2));
                 try
                 {
-                    await client.ConnectAsync(baseUrl.Host, baseUrl.Port, timeout.Token);
+                    await client.ConnectAsync(baseUrl.Host, baseUrl.Port, attempt.Token);
                     idle.Add(client);
                 }
-                catch (System.Net.Sockets.SocketException)
+                catch (Exception e) when (e is System.Net.Sockets.SocketException || (e is OperationCanceledException && !timeout.IsCancellationRequested))
                 {
                     client.Dispose();
                 }

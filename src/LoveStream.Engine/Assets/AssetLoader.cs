@@ -21,6 +21,7 @@ public sealed class AssetLoader
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Task, object> missing = new();
     private readonly FrameSynchronizationContext dispatcher;
     private readonly List<(Func<bool> Alive, Action<float> Redraw)> redraws = [];
+    private int redrawsAfterPrune;
     private float rasterScale = 1f;
     private int pending;
     private long delivered;
@@ -67,6 +68,14 @@ public sealed class AssetLoader
         var weak = new WeakReference<T>(target);
         lock (redraws)
         {
+            // Every screen visited loads its art again, so forgotten art is dropped from the list as it
+            // grows: after doubling since the last prune, which keeps adding cheap on average.
+            if (redraws.Count >= Math.Max(64, 2 * redrawsAfterPrune))
+            {
+                redraws.RemoveAll(r => !r.Alive());
+                redrawsAfterPrune = redraws.Count;
+            }
+
             redraws.Add((() => weak.TryGetTarget(out _), scale =>
             {
                 if (weak.TryGetTarget(out var current))
@@ -78,6 +87,18 @@ public sealed class AssetLoader
                         TaskScheduler.Default);
                 }
             }));
+        }
+    }
+
+    /// <summary>Art remembered for a redraw at a new scale, alive or not yet pruned.</summary>
+    internal int RedrawCount
+    {
+        get
+        {
+            lock (redraws)
+            {
+                return redraws.Count;
+            }
         }
     }
 
@@ -192,6 +213,7 @@ public sealed class AssetLoader
         lock (redraws)
         {
             redraws.RemoveAll(r => !r.Alive());
+            redrawsAfterPrune = redraws.Count;
             all = redraws.ToArray();
         }
 

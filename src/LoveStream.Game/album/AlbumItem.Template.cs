@@ -26,6 +26,9 @@ public partial class AlbumItem
         mask.RaycastTarget = false;
         item.lockMask = mask.Node;
         UiBuild.Button(cell, "onCLickItem", null, 0, 0, Width, Height, item.onCLickItem);
+
+        // Kept clear by the toasts while the photo is revealed.
+        cell.AddComponent<ToastAvoid>().Enabled = false;
         return cell;
     }
 }

@@ -33,6 +33,7 @@ public partial class AlbumItem
                 Log.Info(data["status"].ToJson());
                 AlbumData.data = [.. status];
                 DataManager.Instance.kouhongNum = data["scalar"].ToIntFromText();
+                RevealInClearView(IsActiveAndEnabled);
                 ToastManager.Instance?.pushMessage("解锁照片成功！");
                 GlobalEventSystem.Instance.Dispatch(EventType.RefreshHall, new RefreshHall());
                 lockState = 1;
@@ -73,6 +74,18 @@ public partial class AlbumItem
         if (isTimerRunning)
         {
             FinishUnlock();
+        }
+
+        RevealInClearView(false);
+    }
+
+    // The photo being revealed is what the player looks at: the unlock's toasts rise clear of it for
+    // the rest of this visit to the album.
+    private void RevealInClearView(bool clear)
+    {
+        if (Node?.GetComponent<ToastAvoid>() is { } mark)
+        {
+            mark.Enabled = clear;
         }
     }
 

@@ -91,7 +91,7 @@ public static class ToastLane
             return;
         }
 
-        if (node.GetComponent<ToastAvoid>() != null)
+        if (node.GetComponent<ToastAvoid>() is { Enabled: true })
         {
             marks.Add(node.CanvasRect);
         }

@@ -252,6 +252,25 @@ public sealed class AssetLoaderTests : IDisposable
         GC.KeepAlive(held);
     }
 
+    // Each visit to a screen reads its art again: the redraw list must not keep an entry per read for
+    // the life of the process, and art still held must still follow a new scale.
+    [Fact]
+    public void Art_read_again_and_again_does_not_pile_up_in_the_redraw_list()
+    {
+        var held = Load("Assets/Icons/dot.svg")!;
+        for (var i = 0; i < 300; i++)
+        {
+            LoadAndForget("Assets/Icons/badge.svg");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.InRange(loader.RedrawCount, 1, 100);
+        loader.RasterScale = 2f;
+        dispatcher.RunPending();
+        Assert.Equal(80, held.Texture.Width);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference<Sprite> LoadAndForget(string address) => new(Load(address)!);
 }

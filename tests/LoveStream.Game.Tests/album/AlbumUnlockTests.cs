@@ -56,6 +56,36 @@ public sealed class AlbumUnlockTests : IDisposable
         Assert.Equal([1, 0, 0, 1, 0, 0], album.ServerAlbum());
     }
 
+    // The photo being revealed is what the player looks at, in either row of the grid.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_unlock_toasts_rise_clear_of_the_photo_being_revealed(int photo)
+    {
+        album.Show(1, 0, 0, 0, 0, 0);
+        album.TapCell(photo);
+        album.WatchVideo();
+        album.Pump(() => album.Toasts.Count > 0, "unlock reply");
+        var revealed = album.Harness.Find("//UIAlbum/AlbumItem" + photo + "/albumIcon");
+        var lane = ToastManager.Instance!.Node;
+        var crossings = new List<string>();
+        for (var frame = 0; frame < 600 && (album.Toasts.Count < 2 || lane.Children.Any(c => c.ActiveInHierarchy)); frame++)
+        {
+            foreach (var toast in lane.Children.Where(c => c.ActiveInHierarchy))
+            {
+                if (toast.CanvasRect.Intersect(revealed.CanvasRect) is { Width: > 0.5f, Height: > 0.5f })
+                {
+                    crossings.Add("frame " + frame + ": " + toast.CanvasRect + " over " + revealed.CanvasRect);
+                }
+            }
+
+            album.Step();
+        }
+
+        Assert.Equal(["解锁照片成功！", "获得爱心/500个！"], album.Toasts);
+        Assert.Empty(crossings);
+    }
+
     [Fact]
     public void A_tap_during_the_fade_is_ignored_and_one_after_it_opens_the_viewer()
     {

@@ -31,13 +31,15 @@ public sealed class ToastLaneTests : GameTestWorld
         Assert.True(Math.Abs(ToastLane.Place(World).Y - lane) < 0.01f, layout + ": " + ToastLane.Place(World).Y);
     }
 
-    [Fact]
-    public void A_hidden_panel_is_not_avoided()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_hidden_panel_or_a_disabled_mark_is_not_avoided(bool shown, bool marked)
     {
         var root = AddScreen();
         var plate = UiBuild.Group(root, "plate", 0, 0, 700, 400);
-        plate.AddComponent<ToastAvoid>();
-        plate.SetActive(false);
+        plate.AddComponent<ToastAvoid>().Enabled = marked;
+        plate.SetActive(shown);
         Assert.Equal(0, ToastLane.Place(World).Y);
     }
 }
