@@ -54,7 +54,7 @@ internal sealed partial class StoryLintAnalysis
             }
         }
 
-        var reads = new List<(int Line, StoryVariableExpression Read)>();
+        var reads = new List<(int Line, string Name, int Column)>();
         for (var n = 0; n < nodes.Length; n++)
         {
             if (visited[n])
@@ -87,27 +87,27 @@ internal sealed partial class StoryLintAnalysis
         return changed;
     }
 
-    private void CheckReads(StoryStep step, ReadOnlySpan<ulong> assignedBefore, Dictionary<string, int> slots, List<(int Line, StoryVariableExpression Read)> reads)
+    private void CheckReads(StoryStep step, ReadOnlySpan<ulong> assignedBefore, Dictionary<string, int> slots, List<(int Line, string Name, int Column)> reads)
     {
         current = step.Script;
         reads.Clear();
         CollectReads(step, reads);
-        foreach (var (line, read) in reads)
+        foreach (var (line, name, column) in reads)
         {
-            if (program.Declarations.ContainsKey(read.Name) || registry.HostVariableKind(read.Name) != null)
+            if (program.Declarations.ContainsKey(name) || registry.HostVariableKind(name) != null)
             {
                 continue;
             }
 
-            if (!slots.TryGetValue(read.Name, out var slot) || (assignedBefore[slot / 64] & (1UL << (slot % 64))) == 0)
+            if (!slots.TryGetValue(name, out var slot) || (assignedBefore[slot / 64] & (1UL << (slot % 64))) == 0)
             {
-                Error(line, read.Column, StoryLintCodes.UnassignedVariable, "'" + read.Name + "' is read before any assignment");
+                Error(line, column, StoryLintCodes.UnassignedVariable, "'" + name + "' is read before any assignment");
             }
         }
     }
 
     /// <summary>The variables a step reads, in written order.</summary>
-    private static void CollectReads(StoryStep step, List<(int Line, StoryVariableExpression Read)> reads)
+    private static void CollectReads(StoryStep step, List<(int Line, string Name, int Column)> reads)
     {
         switch (step)
         {
@@ -127,7 +127,7 @@ internal sealed partial class StoryLintAnalysis
             case StorySetStep set:
                 if (set.Variable != null && set.Operator != "=")
                 {
-                    reads.Add((step.Line, new StoryVariableExpression(set.VariableColumn, set.Variable)));
+                    reads.Add((step.Line, set.Variable, set.VariableColumn));
                 }
 
                 CollectReads(step.Line, set.Expression, reads);
@@ -154,7 +154,7 @@ internal sealed partial class StoryLintAnalysis
         }
     }
 
-    private static void CollectReads(int line, StoryTextTemplate? template, List<(int Line, StoryVariableExpression Read)> reads)
+    private static void CollectReads(int line, StoryTextTemplate? template, List<(int Line, string Name, int Column)> reads)
     {
         if (template == null)
         {
@@ -168,12 +168,12 @@ internal sealed partial class StoryLintAnalysis
     }
 
     /// <summary>Depth first, an expression before its operands.</summary>
-    private static void CollectReads(int line, StoryExpression expression, List<(int Line, StoryVariableExpression Read)> reads)
+    private static void CollectReads(int line, StoryExpression expression, List<(int Line, string Name, int Column)> reads)
     {
         switch (expression)
         {
             case StoryVariableExpression variable:
-                reads.Add((line, variable));
+                reads.Add((line, variable.Name, variable.Column));
                 break;
             case StoryLiteralExpression:
                 break;

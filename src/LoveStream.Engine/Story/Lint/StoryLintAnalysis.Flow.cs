@@ -13,34 +13,37 @@ internal sealed partial class StoryLintAnalysis
     // The successors of node n are edges[edgeStart[n]..edgeStart[n + 1]): one flat table instead of
     // a list per line. The graph has one node more than there are lines: the return hub (below).
     private int[] edgeStart = [];
-    private int[] edges = [];
+    private List<int> edges = [];
 
     private int NodeCount => edgeStart.Length - 1;
 
-    private ReadOnlySpan<int> Successors(int node) => edges.AsSpan(edgeStart[node], edgeStart[node + 1] - edgeStart[node]);
+    private ReadOnlySpan<int> Successors(int node) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(edges).Slice(edgeStart[node], edgeStart[node + 1] - edgeStart[node]);
 
     private void CheckFlow()
     {
         BuildGraph();
         var reachable = new bool[NodeCount];
-        var queue = new Queue<int>();
+
+        // Each node is queued at most once: one array, not a queue grown by copies.
+        var queue = new int[NodeCount];
+        var queued = 0;
         foreach (var entry in Entries())
         {
             if (!reachable[entry])
             {
                 reachable[entry] = true;
-                queue.Enqueue(entry);
+                queue[queued++] = entry;
             }
         }
 
-        while (queue.Count > 0)
+        for (var head = 0; head < queued; head++)
         {
-            foreach (var next in Successors(queue.Dequeue()))
+            foreach (var next in Successors(queue[head]))
             {
                 if (!reachable[next])
                 {
                     reachable[next] = true;
-                    queue.Enqueue(next);
+                    queue[queued++] = next;
                 }
             }
         }
@@ -130,7 +133,7 @@ internal sealed partial class StoryLintAnalysis
         }
 
         edgeStart[hub + 1] = list.Count;
-        edges = [.. list];
+        edges = list;
     }
 
     private IEnumerable<int> Entries()

@@ -10,24 +10,24 @@ public sealed class StoryChoiceStep : StoryStep
     public override bool IsInteraction => true;
 
     /// <summary>The option lines' contents, one a line: the basis of the choice's id.</summary>
-    public override string Content
-    {
-        get
-        {
-            // Made when read from where the option lines sit: a parsed story keeps no joined copy.
-            var builder = new System.Text.StringBuilder();
-            foreach (var option in Options)
-            {
-                if (builder.Length > 0)
-                {
-                    builder.Append('\n');
-                }
+    // Made when read from where the option lines sit: a parsed story keeps no joined copy.
+    public override string Content => AppendContent(new System.Text.StringBuilder()).ToString();
 
-                StoryLineIds.AppendNormalised(builder, option.File.AsSpan(option.ContentStart, option.ContentLength));
+    /// <summary>Appends <see cref="Content"/>.</summary>
+    internal System.Text.StringBuilder AppendContent(System.Text.StringBuilder builder)
+    {
+        for (var i = 0; i < Options.Count; i++)
+        {
+            if (i > 0)
+            {
+                builder.Append('\n');
             }
 
-            return builder.ToString();
+            var option = Options[i];
+            StoryLineIds.AppendNormalised(builder, option.File.AsSpan(option.ContentStart, option.ContentLength));
         }
+
+        return builder;
     }
 
     internal override ReadOnlySpan<char> RawContent => Content;

@@ -174,7 +174,7 @@ public static class StoryLineIds
     }
 
     /// <summary>Assigns ids to every step of a script.</summary>
-    internal static void Assign(StoryScript script, Dictionary<ContentKey, int> occurrences)
+    internal static void Assign(StoryScript script, Dictionary<ContentKey, int> occurrences, StringBuilder scratch)
     {
         // Keyed by where each line's content sits: most lines are normalised as written, so no
         // string is made for them.
@@ -183,7 +183,7 @@ public static class StoryLineIds
         var fileScope = "file:" + script.Name;
         foreach (var step in script.Steps)
         {
-            var key = step is StoryChoiceStep ? ContentKey.Of(step.Label, step.Content)
+            var key = step is StoryChoiceStep choice ? ContentKey.Of(step.Label, choice.AppendContent(scratch.Clear()).ToString())
                 : IsNormalised(step.RawContent) ? new ContentKey(step.Label, script.Text, step.ContentStart, step.ContentLength)
                 : ContentKey.Of(step.Label, Collapse(step.RawContent));
             ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, key, out _);

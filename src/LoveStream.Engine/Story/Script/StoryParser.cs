@@ -73,7 +73,7 @@ internal sealed partial class StoryParser
         }
 
         parser.FlushChoice();
-        StoryLineIds.Assign(script, parser.pool.Occurrences);
+        StoryLineIds.Assign(script, parser.pool.Occurrences, parser.pool.Scratch);
         return script;
     }
 

@@ -15,6 +15,9 @@ internal sealed class StoryStringPool
     /// <summary>A token list for one expression at a time, used again by the next.</summary>
     public List<StoryExpressionToken> Tokens { get; } = [];
 
+    /// <summary>A builder for one piece of text at a time.</summary>
+    public System.Text.StringBuilder Scratch { get; } = new();
+
     /// <summary>The line id occurrence counts of the file being parsed, cleared for the next file.</summary>
     internal Dictionary<StoryLineIds.ContentKey, int> Occurrences { get; } = new(StoryLineIds.ContentKey.Comparer);
 
