@@ -77,6 +77,15 @@ public sealed class StoryScriptFormatTests
     }
 
     [Fact]
+    public void Each_line_sits_under_the_last_label_written_before_it()
+    {
+        // Consecutive labels, a repeated label and lines before any label: the step keeps no label of its own.
+        var script = StoryProgram.Build([new StorySource("t", "t.story", "第一句\n== a\n== b\n乙\n+ 去 -> a\n== c\n丙\n== b\n又乙\n== d\n")]).Scripts["t"];
+
+        Assert.Equal([null, "b", "b", "c", "b"], script.Steps.Select(s => s.Label));
+    }
+
+    [Fact]
     public void Every_command_of_a_long_script_keeps_its_own_arguments()
     {
         // Arguments of many commands share storage: each must still read back its own, in order.

@@ -96,9 +96,53 @@ internal sealed class StoryArgumentList(StoryArgumentList.Entry[] rows, int star
 
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>One argument: an expression, or else a literal value.</summary>
-    internal readonly record struct Entry(string Name, int NameColumn, StoryExpression? Expression, StoryValue Literal, int ValueColumn)
+    /// <summary>One argument: an expression, or else a literal value. Packed small: a story keeps one a parameter.</summary>
+    internal readonly struct Entry
     {
+        // The expression or a string literal's text; an integer or boolean literal's number; the
+        // literal's kind (Void for an expression).
+        private readonly object? value;
+        private readonly int number;
+        private readonly StoryValueKind kind;
+
+        public Entry(string name, int nameColumn, StoryExpression? expression, StoryValue literal)
+        {
+            Name = name;
+            NameColumn = nameColumn;
+            if (expression != null)
+            {
+                value = expression;
+                kind = StoryValueKind.Void;
+                return;
+            }
+
+            kind = literal.Kind;
+            value = kind == StoryValueKind.String ? literal.AsString : null;
+            number = kind switch
+            {
+                StoryValueKind.Integer => literal.AsInt,
+                StoryValueKind.Boolean => literal.AsBool ? 1 : 0,
+                _ => 0,
+            };
+        }
+
+        public string Name { get; }
+
+        public int NameColumn { get; }
+
+        /// <summary>The value is written straight after "name=".</summary>
+        public int ValueColumn => NameColumn + Name.Length + 1;
+
+        public StoryExpression? Expression => value as StoryExpression;
+
+        public StoryValue Literal => kind switch
+        {
+            StoryValueKind.Integer => StoryValue.FromInt(number),
+            StoryValueKind.Boolean => StoryValue.FromBool(number != 0),
+            StoryValueKind.String => StoryValue.FromString((string)value!),
+            _ => default,
+        };
+
         /// <summary>The value when it is a literal.</summary>
         public bool TryGetLiteral(out StoryValue literal)
         {

@@ -4,7 +4,7 @@ namespace LoveStream.Engine.Story;
 public sealed class StoryChoiceOption
 {
     /// <summary>The option's text.</summary>
-    public StoryTextTemplate Text => Template ?? StoryTextTemplate.Of(File.Substring(TextStart, TextLength));
+    public StoryTextTemplate Text => Template ?? StoryTextTemplate.Of(PlainText());
 
     /// <summary>The text's template when it has insertions or escapes; null for plain text, kept as where it sits in <see cref="File"/>.</summary>
     internal StoryTextTemplate? Template { get; init; }
@@ -18,11 +18,24 @@ public sealed class StoryChoiceOption
     /// <summary>The length of the option's line from its "+".</summary>
     internal int ContentLength { get; init; }
 
-    /// <summary>Where plain text starts in <see cref="File"/>.</summary>
-    internal int TextStart { get; init; }
+    /// <summary>The text between "+" and "->", found again on the line as the parser found it.</summary>
+    private string PlainText()
+    {
+        var end = ContentStart + ContentLength;
+        var start = ContentStart + 1;
+        while (start < end && char.IsWhiteSpace(File[start]))
+        {
+            start++;
+        }
 
-    /// <summary>The length of plain text.</summary>
-    internal int TextLength { get; init; }
+        var textEnd = File.IndexOf("->", ContentStart, ContentLength, StringComparison.Ordinal);
+        while (textEnd > start && char.IsWhiteSpace(File[textEnd - 1]))
+        {
+            textEnd--;
+        }
+
+        return File[start..textEnd];
+    }
 
     /// <summary>The label played when the option is picked.</summary>
     public string Target { get; internal init; } = "";

@@ -7,7 +7,7 @@ public sealed class StoryCommandStep : StoryStep
     public string Identifier { get; internal init; } = "";
 
     /// <summary>1-based column of the identifier.</summary>
-    public int IdentifierColumn { get; internal init; }
+    public int IdentifierColumn => Column + 1;
 
     /// <summary>The named arguments in written order.</summary>
     public IReadOnlyList<StoryArgumentSyntax> Arguments => ArgumentCount == 0 ? [] : new StoryArgumentList(ArgumentRows, ArgumentStart, ArgumentCount);

@@ -181,13 +181,21 @@ public static class StoryLineIds
         occurrences.Clear();
         occurrences.EnsureCapacity(script.Steps.Count);
         var fileScope = "file:" + script.Name;
+        string? label = null;
+        var nextLabel = 0;
         foreach (var step in script.Steps)
         {
-            var key = step is StoryChoiceStep choice ? ContentKey.Of(step.Label, choice.AppendContent(scratch.Clear()).ToString())
-                : IsNormalised(step.RawContent) ? new ContentKey(step.Label, script.Text, step.ContentStart, step.ContentLength)
-                : ContentKey.Of(step.Label, Collapse(step.RawContent));
+            // The labels in step order, walked alongside: the step's label without a lookup each.
+            while (nextLabel < script.Labels.Count && script.Labels[nextLabel].StepIndex <= step.Index)
+            {
+                label = script.Labels[nextLabel++].Name;
+            }
+
+            var key = step is StoryChoiceStep choice ? ContentKey.Of(label, choice.AppendContent(scratch.Clear()).ToString())
+                : IsNormalised(step.RawContent) ? new ContentKey(label, script.Text, step.ContentStart, step.ContentLength)
+                : ContentKey.Of(label, Collapse(step.RawContent));
             ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, key, out _);
-            step.IdBits = ComputeBits(step.Label ?? fileScope, key.Span, count);
+            step.IdBits = ComputeBits(label ?? fileScope, key.Span, count);
             count++;
         }
 

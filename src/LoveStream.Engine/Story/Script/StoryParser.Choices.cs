@@ -59,8 +59,6 @@ internal sealed partial class StoryParser
             File = script.Text,
             ContentStart = at,
             ContentLength = lineEnd - at,
-            TextStart = textStart,
-            TextLength = textEnd - textStart,
             Target = target,
             TargetColumn = targetStart - lineStart + 1,
             Condition = condition,
@@ -83,7 +81,6 @@ internal sealed partial class StoryParser
         {
             Line = first.Line,
             Column = first.Column,
-            Label = currentLabel,
             Options = pendingOptions.ToArray(),
         });
         pendingOptions.Clear();

@@ -39,7 +39,7 @@ internal sealed partial class StoryParser
 
             var valueStart = keyEnd + 1;
             var (expression, literal, next) = ParseArgumentValue(valueStart);
-            arguments.Add(new(name, i - lineStart + 1, expression, literal, valueStart - lineStart + 1));
+            arguments.Add(new(name, i - lineStart + 1, expression, literal));
             if (next < lineEnd && !char.IsWhiteSpace(line[next]))
             {
                 throw new StorySyntaxException(next, "space expected between parameters");
@@ -53,11 +53,9 @@ internal sealed partial class StoryParser
         {
             Line = lineNumber,
             Column = at - lineStart + 1,
-            Label = currentLabel,
             ContentStart = at,
             ContentLength = lineEnd - at,
             Identifier = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
-            IdentifierColumn = nameStart - lineStart + 1,
             ArgumentRows = rows,
             ArgumentStart = rowStart,
             ArgumentCount = arguments.Count,
@@ -139,8 +137,7 @@ internal sealed partial class StoryParser
             {
                 Line = lineNumber,
                 Column = at - lineStart + 1,
-                Label = currentLabel,
-                ContentStart = at,
+                    ContentStart = at,
                 ContentLength = lineEnd - at,
                 Variable = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
                 VariableColumn = nameStart - lineStart + 1,
@@ -160,7 +157,6 @@ internal sealed partial class StoryParser
         {
             Line = lineNumber,
             Column = at - lineStart + 1,
-            Label = currentLabel,
             ContentStart = at,
             ContentLength = lineEnd - at,
             Expression = expression,

@@ -13,7 +13,6 @@ internal sealed partial class StoryParser
     private readonly System.Text.StringBuilder templateLiteral = new();
     private readonly StoryStringPool pool;
     private readonly List<StoryArgumentList.Entry> arguments = [];
-    private string? currentLabel;
     private int lineNumber;
 
     // The file's text and where the current line sits in it: a line is parsed in place, and steps
@@ -145,7 +144,7 @@ internal sealed partial class StoryParser
                 throw new StorySyntaxException(SkipSpaces(at + 2), "nothing may follow '<='");
             }
 
-            Add(new StoryReturnStep { Line = lineNumber, Column = at - lineStart + 1, Label = currentLabel, ContentStart = at, ContentLength = 2 });
+            Add(new StoryReturnStep { Line = lineNumber, Column = at - lineStart + 1, ContentStart = at, ContentLength = 2 });
         }
         else if (rest[0] == '@')
         {
@@ -183,8 +182,7 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(SkipSpaces(end), "a label name has no spaces");
         }
 
-        currentLabel = pool.Get(line.AsSpan(start, end - start));
-        script.Labels.Add(new StoryLabel(currentLabel, script, script.Steps.Count, lineNumber, start - lineStart + 1));
+        script.Labels.Add(new StoryLabel(pool.Get(line.AsSpan(start, end - start)), script, script.Steps.Count, lineNumber, start - lineStart + 1));
     }
 
     private void ParseJump(int at)
@@ -201,7 +199,6 @@ internal sealed partial class StoryParser
         {
             Line = lineNumber,
             Column = at - lineStart + 1,
-            Label = currentLabel,
             ContentStart = at,
             ContentLength = lineEnd - at,
             Target = target,
@@ -245,7 +242,6 @@ internal sealed partial class StoryParser
         {
             Line = lineNumber,
             Column = at - lineStart + 1,
-            Label = currentLabel,
             ContentStart = at,
             ContentLength = lineEnd - at,
             Speaker = speaker,

@@ -26,6 +26,29 @@ public sealed class StoryScript
     /// <summary>The labels defined in this file, in order.</summary>
     public List<StoryLabel> Labels { get; } = [];
 
+    /// <summary>
+    /// The label a step sits under: the last one written before it. Looked up rather than kept on
+    /// every step; labels are in step order.
+    /// </summary>
+    internal string? LabelAt(int stepIndex)
+    {
+        var (low, high) = (0, Labels.Count - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) >>> 1;
+            if (Labels[middle].StepIndex <= stepIndex)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return high >= 0 ? Labels[high].Name : null;
+    }
+
     /// <summary>The variable declarations of this file.</summary>
     public List<StoryVariableDeclaration> Declarations { get; } = [];
 

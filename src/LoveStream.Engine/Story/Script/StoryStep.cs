@@ -16,7 +16,7 @@ public abstract class StoryStep
     public int Column { get; internal init; }
 
     /// <summary>The label the step sits under, or null before the first label.</summary>
-    public string? Label { get; internal init; }
+    public string? Label => Script.LabelAt(Index);
 
     /// <summary>The line's content with whitespace runs collapsed; the basis of its id.</summary>
     public virtual string Content => StoryLineIds.Normalise(RawContent);
