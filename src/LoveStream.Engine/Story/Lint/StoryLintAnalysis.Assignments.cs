@@ -112,7 +112,7 @@ internal sealed partial class StoryLintAnalysis
         switch (step)
         {
             case StoryTextStep text:
-                CollectReads(step.Line, text.Template, reads);
+                CollectReads(step.Line, text.TemplateParts, reads);
                 break;
             case StoryCommandStep command:
                 foreach (var argument in command.ArgumentEntries)
@@ -138,7 +138,7 @@ internal sealed partial class StoryLintAnalysis
             case StoryChoiceStep choice:
                 foreach (var option in choice.Options)
                 {
-                    CollectReads(option.Line, option.Template, reads);
+                    CollectReads(option.Line, option.TemplateParts, reads);
                     if (option.Condition != null)
                     {
                         CollectReads(option.Line, option.Condition, reads);
@@ -154,16 +154,14 @@ internal sealed partial class StoryLintAnalysis
         }
     }
 
-    private static void CollectReads(int line, StoryTextTemplate? template, List<(int Line, string Name, int Column)> reads)
+    private static void CollectReads(int line, object[]? templateParts, List<(int Line, string Name, int Column)> reads)
     {
-        if (template == null)
+        foreach (var part in templateParts ?? [])
         {
-            return;
-        }
-
-        foreach (var expression in template.Expressions)
-        {
-            CollectReads(line, expression, reads);
+            if (part is StoryExpression expression)
+            {
+                CollectReads(line, expression, reads);
+            }
         }
     }
 

@@ -71,7 +71,7 @@ internal sealed partial class StoryLintAnalysis : IStoryTypeContext
         switch (step)
         {
             case StoryTextStep text:
-                CheckTemplate(text.Template);
+                CheckTemplate(text.TemplateParts);
                 break;
             case StoryCommandStep command:
                 CheckCommand(command);
@@ -87,7 +87,7 @@ internal sealed partial class StoryLintAnalysis : IStoryTypeContext
                 foreach (var option in choice.Options)
                 {
                     currentLine = option.Line;
-                    CheckTemplate(option.Template);
+                    CheckTemplate(option.TemplateParts);
                     CheckLabel(option.Target, option.Line, option.TargetColumn);
                     CheckCondition(option.Condition);
                     if (option.LockedReason != null)
@@ -141,17 +141,12 @@ internal sealed partial class StoryLintAnalysis : IStoryTypeContext
         }
     }
 
-    // Plain text (null) has no insertion to check: no template is made for it.
-    private void CheckTemplate(StoryTextTemplate? template)
+    // The parts as parsed (null for plain text, which has no insertion): no template is made for them.
+    private void CheckTemplate(object[]? parts)
     {
-        if (template == null)
+        foreach (var part in parts ?? [])
         {
-            return;
-        }
-
-        foreach (var expression in template.Expressions)
-        {
-            if (Infer(expression) == StoryValueKind.Void)
+            if (part is StoryExpression expression && Infer(expression) == StoryValueKind.Void)
             {
                 Error(currentLine, expression.Column, StoryLintCodes.Expression, "an insertion must give a value");
             }

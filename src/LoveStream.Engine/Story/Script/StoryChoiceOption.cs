@@ -4,10 +4,10 @@ namespace LoveStream.Engine.Story;
 public sealed class StoryChoiceOption
 {
     /// <summary>The option's text.</summary>
-    public StoryTextTemplate Text => Template ?? StoryTextTemplate.Of(PlainText());
+    public StoryTextTemplate Text => TemplateParts != null ? new StoryTextTemplate(TemplateParts) : StoryTextTemplate.Of(PlainText());
 
-    /// <summary>The text's template when it has insertions or escapes; null for plain text, kept as where it sits in <see cref="File"/>.</summary>
-    internal StoryTextTemplate? Template { get; init; }
+    /// <summary>The parts of the text's template when it has insertions or escapes; null for plain text, kept as where it sits in <see cref="File"/>.</summary>
+    internal object[]? TemplateParts { get; init; }
 
     /// <summary>The text of the file the option is written in.</summary>
     internal string File { get; init; } = "";

@@ -55,7 +55,7 @@ internal sealed partial class StoryParser
 
         pendingOptions.Add(new StoryChoiceOption
         {
-            Template = text,
+            TemplateParts = text,
             File = script.Text,
             ContentStart = at,
             ContentLength = lineEnd - at,
@@ -104,10 +104,10 @@ internal sealed partial class StoryParser
     /// Text with {expression} insertions; "\{", "\}" and "\\" stand for the characters themselves.
     /// Null for plain text (most text: no insertion, no escape), which is kept as where it sits in the file.
     /// </summary>
-    private StoryTextTemplate? ParseTemplate(int start, int end) =>
+    private object[]? ParseTemplate(int start, int end) =>
         line.AsSpan(start, end - start).IndexOfAny('\\', '{', '}') < 0 ? null : ParseTemplate(line, lineStart, start, end, lineEnd, pool, templateParts, templateLiteral);
 
-    private static StoryTextTemplate ParseTemplate(string line, int lineStart, int start, int end, int lineEnd, StoryStringPool? pool, List<object> parts, StringBuilder literal)
+    private static object[] ParseTemplate(string line, int lineStart, int start, int end, int lineEnd, StoryStringPool? pool, List<object> parts, StringBuilder literal)
     {
         parts.Clear();
         literal.Clear();
@@ -153,7 +153,7 @@ internal sealed partial class StoryParser
             parts.Add(literal.ToString());
         }
 
-        // Exactly sized: a parsed story keeps every template.
-        return new StoryTextTemplate(parts.ToArray());
+        // Exactly sized: a parsed story keeps every template's parts.
+        return parts.ToArray();
     }
 }

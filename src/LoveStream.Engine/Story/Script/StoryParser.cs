@@ -245,7 +245,7 @@ internal sealed partial class StoryParser
             ContentStart = at,
             ContentLength = lineEnd - at,
             Speaker = speaker,
-            Template = ParseTemplate(textStart, lineEnd),
+            TemplateParts = ParseTemplate(textStart, lineEnd),
             TextStart = textStart,
         });
     }

@@ -7,10 +7,13 @@ public sealed class StoryTextStep : StoryStep
     public string? Speaker { get; internal init; }
 
     /// <summary>The text.</summary>
-    public StoryTextTemplate Text => Template ?? StoryTextTemplate.Of(Script.Text.Substring(TextStart, ContentStart + ContentLength - TextStart));
+    public StoryTextTemplate Text => TemplateParts != null ? new StoryTextTemplate(TemplateParts) : StoryTextTemplate.Of(Script.Text.Substring(TextStart, ContentStart + ContentLength - TextStart));
 
-    /// <summary>The text's template when it has insertions or escapes; null for plain text, which is the end of the line from <see cref="TextStart"/>.</summary>
-    internal StoryTextTemplate? Template { get; init; }
+    /// <summary>
+    /// The parts of the text's template when it has insertions or escapes (the template itself is made
+    /// when read); null for plain text, which is the end of the line from <see cref="TextStart"/>.
+    /// </summary>
+    internal object[]? TemplateParts { get; init; }
 
     /// <summary>Where plain text starts in the file's text; it runs to the end of the line's content.</summary>
     internal int TextStart { get; init; }
