@@ -14,14 +14,24 @@ internal sealed class StoryExpressionParser
     ];
 
     private readonly List<StoryExpressionToken> tokens;
+
+    // Where the line starts in the text: columns count from it, faults keep offsets in the text.
+    private readonly int origin;
     private int position;
 
-    private StoryExpressionParser(List<StoryExpressionToken> tokens) => this.tokens = tokens;
-
-    /// <summary>Parses all of line[start..end); throws <see cref="StorySyntaxException"/> on a fault.</summary>
-    public static StoryExpression ParseAll(string line, int start, int end, StoryStringPool? pool = null)
+    private StoryExpressionParser(List<StoryExpressionToken> tokens, int origin)
     {
-        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(line, start, end, pool));
+        this.tokens = tokens;
+        this.origin = origin;
+    }
+
+    /// <summary>
+    /// Parses all of text[start..end) of a line that starts at <paramref name="origin"/>; throws
+    /// <see cref="StorySyntaxException"/> at an offset in the text on a fault.
+    /// </summary>
+    public static StoryExpression ParseAll(string text, int start, int end, StoryStringPool? pool = null, int origin = 0)
+    {
+        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(text, start, end, pool), origin);
         var expression = parser.ParseExpression();
         var rest = parser.Current;
         if (rest.Kind != StoryTokenKind.End)
@@ -32,10 +42,10 @@ internal sealed class StoryExpressionParser
         return expression;
     }
 
-    /// <summary>Parses the longest expression at the start of line[start..end); <paramref name="stop"/> is where it ended.</summary>
-    public static StoryExpression ParsePrefix(string line, int start, int end, out int stop, StoryStringPool? pool = null)
+    /// <summary>Parses the longest expression at the start of text[start..end); <paramref name="stop"/> is where it ended.</summary>
+    public static StoryExpression ParsePrefix(string text, int start, int end, out int stop, StoryStringPool? pool = null, int origin = 0)
     {
-        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(line, start, end, pool));
+        var parser = new StoryExpressionParser(StoryExpressionLexer.Tokenize(text, start, end, pool), origin);
         var expression = parser.ParseExpression();
         stop = parser.Current.Index;
         return expression;
@@ -58,7 +68,7 @@ internal sealed class StoryExpressionParser
             var op = Current;
             position++;
             var right = ParseLevel(level + 1);
-            left = new StoryBinaryExpression(op.Index + 1, op.Text, left, right);
+            left = new StoryBinaryExpression(op.Index - origin + 1, op.Text, left, right);
         }
 
         return left;
@@ -72,8 +82,8 @@ internal sealed class StoryExpressionParser
             position++;
             var operand = ParseUnary();
             return op.Text == "-" && operand is StoryLiteralExpression { Value.Kind: StoryValueKind.Integer } literal
-                ? new StoryLiteralExpression(op.Index + 1, StoryValue.FromInt(-literal.Value.AsInt))
-                : new StoryUnaryExpression(op.Index + 1, op.Text[0], operand);
+                ? new StoryLiteralExpression(op.Index - origin + 1, StoryValue.FromInt(-literal.Value.AsInt))
+                : new StoryUnaryExpression(op.Index - origin + 1, op.Text[0], operand);
         }
 
         return ParsePrimary();
@@ -86,7 +96,7 @@ internal sealed class StoryExpressionParser
         {
             case StoryTokenKind.Integer or StoryTokenKind.String:
                 position++;
-                return new StoryLiteralExpression(token.Index + 1, token.Value);
+                return new StoryLiteralExpression(token.Index - origin + 1, token.Value);
             case StoryTokenKind.OpenParen:
                 position++;
                 var inner = ParseExpression();
@@ -96,10 +106,10 @@ internal sealed class StoryExpressionParser
                 position++;
                 if (token.Text is "true" or "false")
                 {
-                    return new StoryLiteralExpression(token.Index + 1, StoryValue.FromBool(token.Text == "true"));
+                    return new StoryLiteralExpression(token.Index - origin + 1, StoryValue.FromBool(token.Text == "true"));
                 }
 
-                return Current.Kind == StoryTokenKind.OpenParen ? ParseCall(token) : new StoryVariableExpression(token.Index + 1, token.Text);
+                return Current.Kind == StoryTokenKind.OpenParen ? ParseCall(token) : new StoryVariableExpression(token.Index - origin + 1, token.Text);
             case StoryTokenKind.End:
                 throw new StorySyntaxException(token.Index, "expression expected");
             default:
@@ -122,7 +132,7 @@ internal sealed class StoryExpressionParser
         }
 
         Expect(StoryTokenKind.CloseParen, "')'");
-        return new StoryCallExpression(name.Index + 1, name.Text, arguments);
+        return new StoryCallExpression(name.Index - origin + 1, name.Text, arguments);
     }
 
     private void Expect(StoryTokenKind kind, string what)

@@ -12,6 +12,12 @@ public sealed class StoryChoiceOption
     /// <summary>The text of the file the option is written in.</summary>
     internal string File { get; init; } = "";
 
+    /// <summary>Where the option's line, from its "+", sits in <see cref="File"/> (trailing blanks cut).</summary>
+    internal int ContentStart { get; init; }
+
+    /// <summary>The length of the option's line from its "+".</summary>
+    internal int ContentLength { get; init; }
+
     /// <summary>Where plain text starts in <see cref="File"/>.</summary>
     internal int TextStart { get; init; }
 

@@ -10,10 +10,25 @@ public sealed class StoryChoiceStep : StoryStep
     public override bool IsInteraction => true;
 
     /// <summary>The option lines' contents, one a line: the basis of the choice's id.</summary>
-    public override string Content => JoinedContent;
+    public override string Content
+    {
+        get
+        {
+            // Made when read from where the option lines sit: a parsed story keeps no joined copy.
+            var builder = new System.Text.StringBuilder();
+            foreach (var option in Options)
+            {
+                if (builder.Length > 0)
+                {
+                    builder.Append('\n');
+                }
 
-    /// <summary>The contents of the option lines, normalised and joined.</summary>
-    internal string JoinedContent { get; init; } = "";
+                StoryLineIds.AppendNormalised(builder, option.File.AsSpan(option.ContentStart, option.ContentLength));
+            }
 
-    internal override ReadOnlySpan<char> RawContent => JoinedContent;
+            return builder.ToString();
+        }
+    }
+
+    internal override ReadOnlySpan<char> RawContent => Content;
 }

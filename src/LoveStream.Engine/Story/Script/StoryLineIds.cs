@@ -23,15 +23,23 @@ public static class StoryLineIds
     /// <summary><see cref="Normalise(string)"/> of a piece of text.</summary>
     internal static string Normalise(ReadOnlySpan<char> content) => IsNormalised(content) ? content.ToString() : Collapse(content);
 
-    private static string Collapse(ReadOnlySpan<char> content)
+    private static string Collapse(ReadOnlySpan<char> content) => AppendNormalised(new StringBuilder(content.Length), content).ToString();
+
+    /// <summary>Appends <see cref="Normalise(string)"/> of a piece of text.</summary>
+    internal static StringBuilder AppendNormalised(StringBuilder builder, ReadOnlySpan<char> content)
     {
-        var builder = new StringBuilder(content.Length);
+        if (IsNormalised(content))
+        {
+            return builder.Append(content);
+        }
+
+        var from = builder.Length;
         var pendingSpace = false;
         foreach (var c in content)
         {
             if (char.IsWhiteSpace(c))
             {
-                pendingSpace = builder.Length > 0;
+                pendingSpace = builder.Length > from;
                 continue;
             }
 
@@ -44,7 +52,7 @@ public static class StoryLineIds
             builder.Append(c);
         }
 
-        return builder.ToString();
+        return builder;
     }
 
     private static bool IsNormalised(ReadOnlySpan<char> content)
@@ -166,25 +174,28 @@ public static class StoryLineIds
     }
 
     /// <summary>Assigns ids to every step of a script.</summary>
-    internal static void Assign(StoryScript script)
+    internal static void Assign(StoryScript script, Dictionary<ContentKey, int> occurrences)
     {
         // Keyed by where each line's content sits: most lines are normalised as written, so no
         // string is made for them.
-        var occurrences = new Dictionary<ContentKey, int>(script.Steps.Count, ContentKey.Comparer);
+        occurrences.Clear();
+        occurrences.EnsureCapacity(script.Steps.Count);
         var fileScope = "file:" + script.Name;
         foreach (var step in script.Steps)
         {
-            var key = step is StoryChoiceStep choice ? new ContentKey(step.Label, choice.JoinedContent, 0, choice.JoinedContent.Length)
+            var key = step is StoryChoiceStep ? ContentKey.Of(step.Label, step.Content)
                 : IsNormalised(step.RawContent) ? new ContentKey(step.Label, script.Text, step.ContentStart, step.ContentLength)
                 : ContentKey.Of(step.Label, Collapse(step.RawContent));
             ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, key, out _);
             step.IdBits = ComputeBits(step.Label ?? fileScope, key.Span, count);
             count++;
         }
+
+        occurrences.Clear();
     }
 
     /// <summary>A label and a line's normalised content, as a piece of a string.</summary>
-    private readonly record struct ContentKey(string? Label, string Text, int Start, int Length)
+    internal readonly record struct ContentKey(string? Label, string Text, int Start, int Length)
     {
         public static IEqualityComparer<ContentKey> Comparer { get; } = new KeyComparer();
 

@@ -7,10 +7,10 @@ internal sealed partial class StoryParser
 {
     private void ParseOption(int at)
     {
-        var arrow = line.IndexOf("->", at, StringComparison.Ordinal);
+        var arrow = line.IndexOf("->", at, lineEnd - at, StringComparison.Ordinal);
         if (arrow < 0)
         {
-            throw new StorySyntaxException(line.Length, "'-> label' expected after the option text");
+            throw new StorySyntaxException(lineEnd, "'-> label' expected after the option text");
         }
 
         var textStart = SkipSpaces(at + 1);
@@ -39,11 +39,11 @@ internal sealed partial class StoryParser
         }
         else if (word is "else")
         {
-            reason = StoryExpressionParser.ParseAll(line, wordEnd, line.Length, pool);
-            i = line.Length;
+            reason = StoryExpressionParser.ParseAll(line, wordEnd, lineEnd, pool, lineStart);
+            i = lineEnd;
         }
 
-        if (i != line.Length)
+        if (i != lineEnd)
         {
             throw new StorySyntaxException(i, "expected 'when condition', 'else reason' or 'hidden'");
         }
@@ -57,17 +57,18 @@ internal sealed partial class StoryParser
         {
             Template = text,
             File = script.Text,
-            TextStart = lineOffset + textStart,
+            ContentStart = at,
+            ContentLength = lineEnd - at,
+            TextStart = textStart,
             TextLength = textEnd - textStart,
             Target = target,
-            TargetColumn = targetStart + 1,
+            TargetColumn = targetStart - lineStart + 1,
             Condition = condition,
             LockedReason = reason,
             HiddenWhenLocked = hidden,
             Line = lineNumber,
-            Column = at + 1,
+            Column = at - lineStart + 1,
         });
-        pendingOptionContent.Add(StoryLineIds.Normalise(line, at));
     }
 
     private void FlushChoice()
@@ -83,11 +84,9 @@ internal sealed partial class StoryParser
             Line = first.Line,
             Column = first.Column,
             Label = currentLabel,
-            JoinedContent = string.Join("\n", pendingOptionContent),
             Options = pendingOptions.ToArray(),
         });
         pendingOptions.Clear();
-        pendingOptionContent.Clear();
     }
 
     private StoryExpression? ParseOptionalWhen(int i, out int stop)
@@ -99,7 +98,7 @@ internal sealed partial class StoryParser
             return null;
         }
 
-        var condition = StoryExpressionParser.ParsePrefix(line, wordEnd, line.Length, out stop, pool);
+        var condition = StoryExpressionParser.ParsePrefix(line, wordEnd, lineEnd, out stop, pool, lineStart);
         stop = SkipSpaces(stop);
         return condition;
     }
@@ -108,16 +107,13 @@ internal sealed partial class StoryParser
     /// Text with {expression} insertions; "\{", "\}" and "\\" stand for the characters themselves.
     /// Null for plain text (most text: no insertion, no escape), which is kept as where it sits in the file.
     /// </summary>
-    private StoryTextTemplate? ParseTemplate(int start, int end)
-    {
-        if (line.AsSpan(start, end - start).IndexOfAny('\\', '{', '}') < 0)
-        {
-            return null;
-        }
+    private StoryTextTemplate? ParseTemplate(int start, int end) =>
+        line.AsSpan(start, end - start).IndexOfAny('\\', '{', '}') < 0 ? null : ParseTemplate(line, lineStart, start, end, lineEnd, pool, templateParts, templateLiteral);
 
-        var parts = templateParts;
+    private static StoryTextTemplate ParseTemplate(string line, int lineStart, int start, int end, int lineEnd, StoryStringPool? pool, List<object> parts, StringBuilder literal)
+    {
         parts.Clear();
-        var literal = templateLiteral.Clear();
+        literal.Clear();
         var i = start;
         while (i < end)
         {
@@ -129,7 +125,7 @@ internal sealed partial class StoryParser
             }
             else if (c == '{')
             {
-                var close = FindClosingBrace(i);
+                var close = FindClosingBrace(line, i, lineEnd);
                 if (close >= end)
                 {
                     throw new StorySyntaxException(i, "'{' is never closed");
@@ -141,7 +137,7 @@ internal sealed partial class StoryParser
                     literal.Clear();
                 }
 
-                parts.Add(StoryExpressionParser.ParseAll(line, i + 1, close, pool));
+                parts.Add(StoryExpressionParser.ParseAll(line, i + 1, close, pool, lineStart));
                 i = close + 1;
             }
             else if (c == '}')

@@ -15,15 +15,15 @@ internal sealed partial class StoryParser
         var arguments = this.arguments;
         arguments.Clear();
         var i = SkipSpaces(nameEnd);
-        if (i == nameEnd && i < line.Length)
+        if (i == nameEnd && i < lineEnd)
         {
             throw new StorySyntaxException(i, "space expected after the command name");
         }
 
-        while (i < line.Length)
+        while (i < lineEnd)
         {
             var keyEnd = ReadWhile(i, StoryExpressionLexer.IsIdentifierPart);
-            if (keyEnd == i || keyEnd >= line.Length || line[keyEnd] != '=')
+            if (keyEnd == i || keyEnd >= lineEnd || line[keyEnd] != '=')
             {
                 throw new StorySyntaxException(i, "parameter expected as name=value (parameters are always named)");
             }
@@ -39,8 +39,8 @@ internal sealed partial class StoryParser
 
             var valueStart = keyEnd + 1;
             var (expression, literal, next) = ParseArgumentValue(valueStart);
-            arguments.Add(new(name, i + 1, expression, literal, valueStart + 1));
-            if (next < line.Length && !char.IsWhiteSpace(line[next]))
+            arguments.Add(new(name, i - lineStart + 1, expression, literal, valueStart - lineStart + 1));
+            if (next < lineEnd && !char.IsWhiteSpace(line[next]))
             {
                 throw new StorySyntaxException(next, "space expected between parameters");
             }
@@ -48,40 +48,26 @@ internal sealed partial class StoryParser
             i = SkipSpaces(next);
         }
 
-        // Rows of many commands share one block: few objects to keep, none large enough to be
-        // allocated apart from the young ones.
-        if (argumentRowsUsed + arguments.Count > argumentRows.Length)
-        {
-            argumentRows = new StoryArgumentList.Entry[Math.Max(ArgumentBlock, arguments.Count)];
-            argumentRowsUsed = 0;
-        }
-
+        var (rows, rowStart) = pool.KeepArguments(arguments);
         Add(new StoryCommandStep
         {
             Line = lineNumber,
-            Column = at + 1,
+            Column = at - lineStart + 1,
             Label = currentLabel,
-            ContentStart = lineOffset + at,
-            ContentLength = line.Length - at,
+            ContentStart = at,
+            ContentLength = lineEnd - at,
             Identifier = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
-            IdentifierColumn = nameStart + 1,
-            ArgumentRows = arguments.Count == 0 ? [] : argumentRows,
-            ArgumentStart = arguments.Count == 0 ? 0 : argumentRowsUsed,
+            IdentifierColumn = nameStart - lineStart + 1,
+            ArgumentRows = rows,
+            ArgumentStart = rowStart,
             ArgumentCount = arguments.Count,
         });
-        if (arguments.Count > 0)
-        {
-            arguments.CopyTo(argumentRows, argumentRowsUsed);
-            argumentRowsUsed += arguments.Count;
-        }
     }
-
-    private const int ArgumentBlock = 1024;
 
     /// <summary>An {expression}, or else a literal value.</summary>
     private (StoryExpression? Expression, StoryValue Literal, int Next) ParseArgumentValue(int start)
     {
-        if (start >= line.Length)
+        if (start >= lineEnd)
         {
             throw new StorySyntaxException(start, "value expected");
         }
@@ -89,14 +75,14 @@ internal sealed partial class StoryParser
         var c = line[start];
         if (c == '"')
         {
-            var (text, next) = StoryExpressionLexer.ReadString(line, start, line.Length, pool);
+            var (text, next) = StoryExpressionLexer.ReadString(line, start, lineEnd, pool);
             return (null, StoryValue.FromString(text), next);
         }
 
         if (c == '{')
         {
-            var close = FindClosingBrace(start);
-            return (StoryExpressionParser.ParseAll(line, start + 1, close, pool), default, close + 1);
+            var close = FindClosingBrace(line, start, lineEnd);
+            return (StoryExpressionParser.ParseAll(line, start + 1, close, pool, lineStart), default, close + 1);
         }
 
         var end = ReadWhile(start, ch => !char.IsWhiteSpace(ch));
@@ -114,15 +100,15 @@ internal sealed partial class StoryParser
         throw new StorySyntaxException(start, "value must be \"text\", an integer, true, false or {expression}");
     }
 
-    private int FindClosingBrace(int open)
+    private static int FindClosingBrace(string line, int open, int lineEnd)
     {
         var depth = 0;
-        for (var i = open; i < line.Length; i++)
+        for (var i = open; i < lineEnd; i++)
         {
             switch (line[i])
             {
                 case '"':
-                    i = StoryExpressionLexer.SkipString(line, i, line.Length) - 1;
+                    i = StoryExpressionLexer.SkipString(line, i, lineEnd) - 1;
                     break;
                 case '{':
                     depth++;
@@ -152,19 +138,19 @@ internal sealed partial class StoryParser
             Add(new StorySetStep
             {
                 Line = lineNumber,
-                Column = at + 1,
+                Column = at - lineStart + 1,
                 Label = currentLabel,
-                ContentStart = lineOffset + at,
-                ContentLength = line.Length - at,
+                ContentStart = at,
+                ContentLength = lineEnd - at,
                 Variable = pool.Get(line.AsSpan(nameStart, nameEnd - nameStart)),
-                VariableColumn = nameStart + 1,
+                VariableColumn = nameStart - lineStart + 1,
                 Operator = op,
-                Expression = StoryExpressionParser.ParseAll(line, exprStart, line.Length, pool),
+                Expression = StoryExpressionParser.ParseAll(line, exprStart, lineEnd, pool, lineStart),
             });
             return;
         }
 
-        var expression = StoryExpressionParser.ParseAll(line, nameStart, line.Length, pool);
+        var expression = StoryExpressionParser.ParseAll(line, nameStart, lineEnd, pool, lineStart);
         if (expression is not StoryCallExpression)
         {
             throw new StorySyntaxException(nameStart, "expected 'name = value' or a function call");
@@ -173,22 +159,22 @@ internal sealed partial class StoryParser
         Add(new StorySetStep
         {
             Line = lineNumber,
-            Column = at + 1,
+            Column = at - lineStart + 1,
             Label = currentLabel,
-            ContentStart = lineOffset + at,
-            ContentLength = line.Length - at,
+            ContentStart = at,
+            ContentLength = lineEnd - at,
             Expression = expression,
         });
     }
 
     private string? OperatorAt(int i)
     {
-        if (i < line.Length && line[i] == '=' && (i + 1 == line.Length || line[i + 1] != '='))
+        if (i < lineEnd && line[i] == '=' && (i + 1 == lineEnd || line[i + 1] != '='))
         {
             return "=";
         }
 
-        return i + 1 < line.Length && line[i] is '+' or '-' && line[i + 1] == '=' ? (line[i] == '+' ? "+=" : "-=") : null;
+        return i + 1 < lineEnd && line[i] is '+' or '-' && line[i + 1] == '=' ? (line[i] == '+' ? "+=" : "-=") : null;
     }
 
     private void ParseDeclaration(int at)
@@ -220,7 +206,7 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(eq, "'=' and an initial value expected");
         }
 
-        var initial = StoryExpressionParser.ParseAll(line, eq + 1, line.Length, pool);
-        script.Declarations.Add(new StoryVariableDeclaration(line[nameStart..nameEnd], scope.Value, initial, script.Path, lineNumber, nameStart + 1));
+        var initial = StoryExpressionParser.ParseAll(line, eq + 1, lineEnd, pool, lineStart);
+        script.Declarations.Add(new StoryVariableDeclaration(line[nameStart..nameEnd], scope.Value, initial, script.Path, lineNumber, nameStart - lineStart + 1));
     }
 }

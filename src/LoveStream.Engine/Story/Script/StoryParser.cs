@@ -9,32 +9,32 @@ internal sealed partial class StoryParser
     private readonly StoryScript script;
     private readonly List<StoryDiagnostic> diagnostics;
     private readonly List<StoryChoiceOption> pendingOptions = [];
-    private readonly List<string> pendingOptionContent = [];
     private readonly List<object> templateParts = [];
     private readonly System.Text.StringBuilder templateLiteral = new();
-    private readonly StoryStringPool pool = new();
+    private readonly StoryStringPool pool;
     private readonly List<StoryArgumentList.Entry> arguments = [];
-    private StoryArgumentList.Entry[] argumentRows = [];
-    private int argumentRowsUsed;
     private string? currentLabel;
-    private string line = "";
     private int lineNumber;
 
-    // Where the current line starts in the file's text: steps keep positions in it, not copies.
-    private int lineOffset;
+    // The file's text and where the current line sits in it: a line is parsed in place, and steps
+    // keep positions in the text rather than copies. Columns count from the line's start.
+    private string line = "";
+    private int lineStart;
+    private int lineEnd;
 
-    private StoryParser(StoryScript script, List<StoryDiagnostic> diagnostics)
+    private StoryParser(StoryScript script, List<StoryDiagnostic> diagnostics, StoryStringPool pool)
     {
         this.script = script;
         this.diagnostics = diagnostics;
+        this.pool = pool;
     }
 
-    /// <summary>Parses a source; faults are added to <paramref name="diagnostics"/>.</summary>
-    public static StoryScript Parse(StorySource source, List<StoryDiagnostic> diagnostics)
+    /// <summary>Parses a source; faults are added to <paramref name="diagnostics"/>. Files parsed together may share a <paramref name="pool"/>.</summary>
+    public static StoryScript Parse(StorySource source, List<StoryDiagnostic> diagnostics, StoryStringPool? pool = null)
     {
         var text = source.Text;
         var script = new StoryScript(source.Name, source.Path, StoryLineIds.Version(text), text);
-        var parser = new StoryParser(script, diagnostics);
+        var parser = new StoryParser(script, diagnostics, pool ?? new StoryStringPool());
 
         // At most one step a line: sized once instead of doubling through large copies.
         script.Steps.Capacity = text.AsSpan().Count('\n') + 1;
@@ -66,14 +66,14 @@ internal sealed partial class StoryParser
 
             if (first < last && text[first] != '#')
             {
-                parser.ParseLine(text.Substring(start, last - start), number, start);
+                parser.ParseLine(text, start, last, number);
             }
 
             start = end + 1;
         }
 
         parser.FlushChoice();
-        StoryLineIds.Assign(script);
+        StoryLineIds.Assign(script, parser.pool.Occurrences);
         return script;
     }
 
@@ -84,27 +84,28 @@ internal sealed partial class StoryParser
     internal static StoryScript ParseLines(string name, string path, IEnumerable<(string Line, int Number)> lines)
     {
         var script = new StoryScript(name, path, "", "");
-        var parser = new StoryParser(script, []);
+        var parser = new StoryParser(script, [], new StoryStringPool());
         foreach (var (line, number) in lines)
         {
-            parser.ParseLine(line, number, 0);
+            parser.ParseLine(line, 0, line.Length, number);
         }
 
         return script;
     }
 
-    private void ParseLine(string raw, int number, int offset)
+    private void ParseLine(string text, int start, int end, int number)
     {
-        line = raw;
+        line = text;
+        lineStart = start;
+        lineEnd = end;
         lineNumber = number;
-        lineOffset = offset;
-        var at = 0;
-        while (at < line.Length && char.IsWhiteSpace(line[at]))
+        var at = start;
+        while (at < lineEnd && char.IsWhiteSpace(line[at]))
         {
             at++;
         }
 
-        if (at == line.Length || line[at] == '#')
+        if (at == lineEnd || line[at] == '#')
         {
             return;
         }
@@ -122,13 +123,13 @@ internal sealed partial class StoryParser
         }
         catch (StorySyntaxException e)
         {
-            Error(e.Index + 1, e.Message);
+            Error(e.Index - lineStart + 1, e.Message);
         }
     }
 
     private void ParseStatement(int at)
     {
-        var rest = line.AsSpan(at);
+        var rest = line.AsSpan(at, lineEnd - at);
         if (rest.StartsWith("=="))
         {
             ParseLabel(at);
@@ -139,12 +140,12 @@ internal sealed partial class StoryParser
         }
         else if (rest.StartsWith("<="))
         {
-            if (SkipSpaces(at + 2) != line.Length)
+            if (SkipSpaces(at + 2) != lineEnd)
             {
                 throw new StorySyntaxException(SkipSpaces(at + 2), "nothing may follow '<='");
             }
 
-            Add(new StoryReturnStep { Line = lineNumber, Column = at + 1, Label = currentLabel, ContentStart = lineOffset + at, ContentLength = 2 });
+            Add(new StoryReturnStep { Line = lineNumber, Column = at - lineStart + 1, Label = currentLabel, ContentStart = at, ContentLength = 2 });
         }
         else if (rest[0] == '@')
         {
@@ -177,13 +178,13 @@ internal sealed partial class StoryParser
             throw new StorySyntaxException(start, "label name expected");
         }
 
-        if (SkipSpaces(end) != line.Length)
+        if (SkipSpaces(end) != lineEnd)
         {
             throw new StorySyntaxException(SkipSpaces(end), "a label name has no spaces");
         }
 
         currentLabel = pool.Get(line.AsSpan(start, end - start));
-        script.Labels.Add(new StoryLabel(currentLabel, script, script.Steps.Count, lineNumber, start + 1));
+        script.Labels.Add(new StoryLabel(currentLabel, script, script.Steps.Count, lineNumber, start - lineStart + 1));
     }
 
     private void ParseJump(int at)
@@ -191,20 +192,20 @@ internal sealed partial class StoryParser
         var isCall = line[at] == '=';
         var (target, targetStart, next) = ReadLabel(SkipSpaces(at + 2));
         var condition = ParseOptionalWhen(next, out var stop);
-        if (stop != line.Length)
+        if (stop != lineEnd)
         {
-            throw new StorySyntaxException(stop, "unexpected '" + line[stop..] + "'");
+            throw new StorySyntaxException(stop, "unexpected '" + line[stop..lineEnd] + "'");
         }
 
         Add(new StoryJumpStep
         {
             Line = lineNumber,
-            Column = at + 1,
+            Column = at - lineStart + 1,
             Label = currentLabel,
-            ContentStart = lineOffset + at,
-            ContentLength = line.Length - at,
+            ContentStart = at,
+            ContentLength = lineEnd - at,
             Target = target,
-            TargetColumn = targetStart + 1,
+            TargetColumn = targetStart - lineStart + 1,
             IsCall = isCall,
             Condition = condition,
         });
@@ -212,8 +213,8 @@ internal sealed partial class StoryParser
 
     private void ParseTextLine(int at)
     {
-        var colon = line.IndexOf(':', at);
-        if (colon > at && (colon + 1 == line.Length || line[colon + 1] == ' '))
+        var colon = line.IndexOf(':', at, lineEnd - at);
+        if (colon > at && (colon + 1 == lineEnd || line[colon + 1] == ' '))
         {
             if (colon - at <= 24 && IsSpeakerName(line.AsSpan(at, colon - at)))
             {
@@ -243,13 +244,13 @@ internal sealed partial class StoryParser
         Add(new StoryTextStep
         {
             Line = lineNumber,
-            Column = at + 1,
+            Column = at - lineStart + 1,
             Label = currentLabel,
-            ContentStart = lineOffset + at,
-            ContentLength = line.Length - at,
+            ContentStart = at,
+            ContentLength = lineEnd - at,
             Speaker = speaker,
-            Template = ParseTemplate(textStart, line.Length),
-            TextStart = lineOffset + textStart,
+            Template = ParseTemplate(textStart, lineEnd),
+            TextStart = textStart,
         });
     }
 
@@ -265,7 +266,7 @@ internal sealed partial class StoryParser
 
     private int SkipSpaces(int i)
     {
-        while (i < line.Length && char.IsWhiteSpace(line[i]))
+        while (i < lineEnd && char.IsWhiteSpace(line[i]))
         {
             i++;
         }
@@ -275,7 +276,7 @@ internal sealed partial class StoryParser
 
     private int ReadWhile(int i, Func<char, bool> accept)
     {
-        while (i < line.Length && accept(line[i]))
+        while (i < lineEnd && accept(line[i]))
         {
             i++;
         }

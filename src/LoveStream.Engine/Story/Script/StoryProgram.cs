@@ -41,10 +41,11 @@ public sealed partial class StoryProgram
     {
         // Every file parsed first, so the tables are sized once for all of them.
         var parsed = new List<(StoryScript Script, IReadOnlyList<StoryDiagnostic> Diagnostics)>();
+        var pool = new StoryStringPool();
         foreach (var source in sources)
         {
             var diagnostics = new List<StoryDiagnostic>();
-            parsed.Add((StoryParser.Parse(source, diagnostics), diagnostics));
+            parsed.Add((StoryParser.Parse(source, diagnostics, pool), diagnostics));
         }
 
         return Build(parsed);
