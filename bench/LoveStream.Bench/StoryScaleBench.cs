@@ -5,10 +5,12 @@ namespace LoveStream.Bench;
 
 /// <summary>
 /// How parse and lint grow with the script: the same chapter text at 10k and 100k lines should take
-/// about ten times as long, not more. Default job, load average 3-8: parse 7.4-7.7 ms and 92-96 ms
-/// (12.3-12.4x), parse and lint 8.0-8.1 ms and 117-124 ms (14-15.5x); before, 15.6 / 240 ms and
-/// 26 / 354 ms. The work itself grows linearly; what is left above ten times is the collector copying
-/// the large result it keeps (the same code runs 100k in about 11x with a large young generation).
+/// about ten times as long, not more. Default job, load average 1-2: parse 7.1-7.4 ms and 77-85 ms
+/// (10.8-11.5x), parse and lint 7.8-8.6 ms and 86-92 ms (10.7-11.1x); 1.96 / 19.5 MB and 2.43 /
+/// 24.2 MB allocated. The same machine before steps kept positions in the file's text instead of
+/// copies, and fewer, smaller objects: parse 8.7 / 97-102 ms (11.1-11.7x), parse and lint 8.4-10.4 /
+/// 110-123 ms (11.9-13.1x), 33 / 50 MB allocated. What is left above ten times is the collector
+/// copying the program built in one go (a 100k-line program keeps about 194k objects, 17 MB).
 /// </summary>
 [MemoryDiagnoser]
 public class StoryScaleBench
