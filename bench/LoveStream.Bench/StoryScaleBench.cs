@@ -11,6 +11,9 @@ namespace LoveStream.Bench;
 /// copies, and fewer, smaller objects: parse 8.7 / 97-102 ms (11.1-11.7x), parse and lint 8.4-10.4 /
 /// 110-123 ms (11.9-13.1x), 33 / 50 MB allocated. What is left above ten times is the collector
 /// copying the program built in one go (a 100k-line program keeps about 194k objects, 17 MB).
+/// Three more runs of the same code (load average 0.5-1.1): parse 10.9-11.8x, parse and lint 11.9x,
+/// 12.2x and once 17x (158 ms ± 44, most iterations near 190 ms: the collector's timing, not the
+/// work, decides how close to ten times a run comes).
 /// </summary>
 [MemoryDiagnoser]
 public class StoryScaleBench
