@@ -102,35 +102,21 @@ internal sealed partial class MemoryHousekeeping(AssetLoader assets, World world
     /// first large block is freed, and from then on such blocks are carved from the heap, where
     /// freed art leaves holes a trim cannot give back: the heap grew with every screen visited.
     /// </summary>
-    public static void KeepLargeBlocksApart()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                _ = MallOpt(MmapThreshold, 128 * 1024);
-            }
-            catch (EntryPointNotFoundException)
-            {
-                // Not glibc: its own rules apply.
-            }
-            catch (DllNotFoundException)
-            {
-            }
-        }
-    }
+    public static void KeepLargeBlocksApart() => OnGlibc(() => MallOpt(MmapThreshold, 128 * 1024));
 
-    private static void TrimNativeHeap()
+    private static void TrimNativeHeap() => OnGlibc(() => MallocTrim(0));
+
+    // The C heap's controls exist only on Linux with glibc; elsewhere the heap keeps its own rules.
+    private static void OnGlibc(Func<int> call)
     {
         if (OperatingSystem.IsLinux())
         {
             try
             {
-                _ = MallocTrim(0);
+                _ = call();
             }
             catch (EntryPointNotFoundException)
             {
-                // Not glibc: its heap keeps its pages.
             }
             catch (DllNotFoundException)
             {

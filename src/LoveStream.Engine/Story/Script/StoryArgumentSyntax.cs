@@ -41,15 +41,18 @@ public sealed class StoryArgumentSyntax
     public bool IsLiteral => value is null or StoryLiteralExpression;
 
     /// <summary>The value when it is a literal, without making an expression of it.</summary>
-    internal bool TryGetLiteral(out StoryValue literalValue)
+    internal bool TryGetLiteral(out StoryValue literalValue) => LiteralOf(value, literal, out literalValue);
+
+    // A value kept as a literal (no expression) or written as one gives it; an {expression} does not.
+    internal static bool LiteralOf(StoryExpression? expression, StoryValue kept, out StoryValue literalValue)
     {
-        switch (value)
+        switch (expression)
         {
             case null:
-                literalValue = literal;
+                literalValue = kept;
                 return true;
-            case StoryLiteralExpression expression:
-                literalValue = expression.Value;
+            case StoryLiteralExpression written:
+                literalValue = written.Value;
                 return true;
             default:
                 literalValue = default;
@@ -144,21 +147,7 @@ internal sealed class StoryArgumentList(StoryArgumentList.Entry[] rows, int star
         };
 
         /// <summary>The value when it is a literal.</summary>
-        public bool TryGetLiteral(out StoryValue literal)
-        {
-            switch (Expression)
-            {
-                case null:
-                    literal = Literal;
-                    return true;
-                case StoryLiteralExpression expression:
-                    literal = expression.Value;
-                    return true;
-                default:
-                    literal = default;
-                    return false;
-            }
-        }
+        public bool TryGetLiteral(out StoryValue literal) => StoryArgumentSyntax.LiteralOf(Expression, Literal, out literal);
 
         public StoryArgumentSyntax ToSyntax() => Expression != null
             ? new StoryArgumentSyntax(Name, NameColumn, Expression, ValueColumn)

@@ -74,17 +74,7 @@ public sealed partial class StoryProgram
                     }
                 }
 
-                foreach (var declaration in file.Declarations)
-                {
-                    if (declarations.TryGetValue(declaration.Name, out var first))
-                    {
-                        indexDiagnostics.Add(new(StoryDiagnosticSeverity.Error, declaration.File, declaration.Line, declaration.Column,
-                            "variable '" + declaration.Name + "' is declared already at " + first.File + ":" + first.Line, StoryLintCodes.Duplicate));
-                        continue;
-                    }
-
-                    declarations.Add(declaration.Name, declaration);
-                }
+                AddDeclarations(file.Declarations, declarations, indexDiagnostics);
             }
 
             Scripts = new View<StoryScript>(this, TryGetScript, p => p.scripts);

@@ -120,17 +120,7 @@ public sealed partial class StoryProgram
             labels.Add(label.Name, label);
         }
 
-        foreach (var declaration in script.Declarations)
-        {
-            if (declarations.TryGetValue(declaration.Name, out var first))
-            {
-                diagnostics.Add(new(StoryDiagnosticSeverity.Error, declaration.File, declaration.Line, declaration.Column,
-                    "variable '" + declaration.Name + "' is declared already at " + first.File + ":" + first.Line, StoryLintCodes.Duplicate));
-                continue;
-            }
-
-            declarations.Add(declaration.Name, declaration);
-        }
+        AddDeclarations(script.Declarations, declarations, diagnostics);
 
         foreach (var step in script.Steps)
         {
@@ -140,6 +130,22 @@ public sealed partial class StoryProgram
                 diagnostics.Add(new(StoryDiagnosticSeverity.Error, script.Path, step.Line, step.Column,
                     "line id clashes with " + other.Where + "; change either line a little", StoryLintCodes.Duplicate));
             }
+        }
+    }
+
+    // The first declaration of a name wins; a later one is a fault at its own line.
+    private static void AddDeclarations(IEnumerable<StoryVariableDeclaration> found, Dictionary<string, StoryVariableDeclaration> declarations, List<StoryDiagnostic> diagnostics)
+    {
+        foreach (var declaration in found)
+        {
+            if (declarations.TryGetValue(declaration.Name, out var first))
+            {
+                diagnostics.Add(new(StoryDiagnosticSeverity.Error, declaration.File, declaration.Line, declaration.Column,
+                    "variable '" + declaration.Name + "' is declared already at " + first.File + ":" + first.Line, StoryLintCodes.Duplicate));
+                continue;
+            }
+
+            declarations.Add(declaration.Name, declaration);
         }
     }
 }
